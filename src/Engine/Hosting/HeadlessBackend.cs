@@ -1,0 +1,76 @@
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// A backend without window or devices: every frame lasts exactly <see cref="FrameSeconds"/> of fake time, input
+/// comes from <see cref="Inject"/>, links are recorded. The game runs as fast as the machine allows.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    public const double DefaultFrameSeconds = 1.0 / 60.0;
+
+    private readonly List<InputEvent> _injected = new();
+    private readonly List<string> _openedUrls = new();
+    private long _frames;
+
+    public HeadlessBackend(int width = 1280, int height = 720, double frameSeconds = DefaultFrameSeconds)
+    {
+        Width = width;
+        Height = height;
+        FrameSeconds = frameSeconds;
+    }
+
+    public bool IsHeadless => true;
+    public double FrameSeconds { get; set; }
+    public double Now { get; private set; }
+    public int Width { get; set; }
+    public int Height { get; set; }
+    public bool CloseRequested { get; set; }
+    public int TargetFrameRate { get; private set; }
+    public IReadOnlyList<string> OpenedUrls => _openedUrls;
+
+    /// <summary>How many frames were presented, and the last one's command count, for tests of drawing.</summary>
+    public long PresentedFrames { get; private set; }
+    public int LastCommandCount { get; private set; }
+
+    /// <summary>The last frame's commands in drawing order, kept when <see cref="KeepFrames"/> is set.</summary>
+    public List<DrawCommand> LastFrame { get; } = new();
+    public bool KeepFrames { get; set; }
+
+    public double BeginFrame()
+    {
+        // The first frame starts the clock; later frames each last one fixed step of fake time.
+        double delta = _frames++ == 0 ? 0.0 : FrameSeconds;
+        Now += delta;
+        return delta;
+    }
+
+    public void Inject(InputEvent e) => _injected.Add(e);
+
+    public void PollInput(List<InputEvent> into)
+    {
+        into.AddRange(_injected);
+        _injected.Clear();
+    }
+
+    public void Present(DrawList frame, PictureLibrary pictures)
+    {
+        PresentedFrames++;
+        LastCommandCount = frame.Count;
+        if (!KeepFrames) return;
+        LastFrame.Clear();
+        for (int i = 0; i < frame.Count; i++) LastFrame.Add(frame.InOrder(i));
+    }
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void OpenUrl(string url) => _openedUrls.Add(url);
+
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
+
+    public void Dispose()
+    {
+    }
+}

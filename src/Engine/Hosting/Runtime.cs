@@ -1,0 +1,205 @@
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Storage;
+using Engine.Time;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// One running game: its scenes, components, clocks, routines, input, preferences and systems, driven frame by
+/// frame on one thread. <see cref="Current"/> is the runtime that the game's static entry points talk to.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    // More fixed steps than this in one frame would let a slow frame snowball; the rest of the debt is dropped.
+    public const int MaxFixedStepsPerFrame = 8;
+
+    private readonly List<EngineSystem> _systems = new();
+    private readonly List<InputEvent> _queuedInput = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private bool _quitRequested;
+
+    public static Runtime? Current { get; private set; }
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Backend = options.Backend ?? new HeadlessBackend();
+        Platform = options.Platform;
+        Platform.ScreenWidth = Backend.Width;
+        Platform.ScreenHeight = Backend.Height;
+        Log = new LogHub();
+        if (options.LogToTerminal) Log.AddSink(new TerminalLogSink());
+        Random = new GameRandom(options.Seed ?? Environment.TickCount);
+        Time = new TimeState();
+        Time.UseRealClock(() => Backend.Now);
+        Routines = new RoutineScheduler(Time);
+        Components = new ComponentRegistry();
+        Input = new InputState();
+        Pictures = new PictureLibrary();
+        Frame = new DrawList();
+        Current = this;
+        Prefs = options.DataFolder is null ? new PreferenceStore() : new PreferenceStore(options.DataFolder);
+        Resources = new ResourceStore();
+        Scenes = new SceneManager(this);
+    }
+
+    public IBackend Backend { get; }
+    public PlatformInfo Platform { get; }
+    public LogHub Log { get; }
+    public GameRandom Random { get; }
+    public TimeState Time { get; }
+    public RoutineScheduler Routines { get; }
+    public ComponentRegistry Components { get; }
+    public InputState Input { get; }
+    public PreferenceStore Prefs { get; }
+    public ResourceStore Resources { get; }
+    public SceneManager Scenes { get; }
+    public PictureLibrary Pictures { get; }
+    public DrawList Frame { get; }
+
+    public bool QuitRequested => _quitRequested || Backend.CloseRequested;
+
+    /// <summary>Raised at the start of every frame, before input is read: scripted input is injected here.</summary>
+    public event Action<Runtime>? FrameStarting;
+
+    /// <summary>Raised once when the run ends, before preferences are saved for the last time.</summary>
+    public event Action? Quitting;
+
+    public void AddSystem(EngineSystem system)
+    {
+        system.Runtime = this;
+        _systems.Add(system);
+        _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T match) return match;
+        }
+        return null;
+    }
+
+    /// <summary>Queues an input edge for the next frame, as if the host had delivered it.</summary>
+    public void InjectInput(InputEvent e) => _queuedInput.Add(e);
+
+    /// <summary>Makes this runtime the one the static entry points use (tests that hold two runtimes switch).</summary>
+    public void MakeCurrent() => Current = this;
+
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Runs one whole frame in the documented order.</summary>
+    public void Step()
+    {
+        Current = this;
+        FrameStarting?.Invoke(this);
+        Time.BeginFrame(Backend.BeginFrame());
+        Platform.ScreenWidth = Backend.Width;
+        Platform.ScreenHeight = Backend.Height;
+
+        Backend.PollInput(_queuedInput);
+        Input.BeginFrame(_queuedInput);
+        _queuedInput.Clear();
+        foreach (var s in _systems) s.OnInput();
+
+        Components.RunPendingStarts();
+        RunFixedSteps();
+
+        Components.RunPendingStarts();
+        Components.RunUpdates();
+        Routines.RunFramePhase();
+        foreach (var s in _systems) s.OnAfterRoutines();
+        Components.RunLateUpdates();
+
+        Frame.Clear();
+        foreach (var s in _systems) s.OnDraw(Frame);
+        Frame.Sort();
+        Backend.Present(Frame, Pictures);
+
+        Routines.RunEndOfFramePhase();
+        foreach (var s in _systems) s.OnEndOfFrame();
+        RunDeferredDestroys();
+        Components.Compact();
+        Scenes.ActivatePending();
+        Prefs.Save();
+    }
+
+    private void RunFixedSteps()
+    {
+        float step = Time.FixedDeltaTime;
+        int steps = 0;
+        while (Time.FixedAccumulator >= step - 1e-7)
+        {
+            if (steps++ == MaxFixedStepsPerFrame)
+            {
+                Time.FixedAccumulator = 0;
+                break;
+            }
+            Time.FixedAccumulator -= step;
+            Time.FixedTime += step;
+            Time.InFixedStep = true;
+            try
+            {
+                Components.RunPhysicsSteps();
+                foreach (var s in _systems) s.OnFixedStep(step);
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+        }
+    }
+
+    /// <summary>Steps until <paramref name="frames"/> frames ran or a quit was asked for.</summary>
+    public void Run(long frames = long.MaxValue)
+    {
+        for (long i = 0; i < frames && !QuitRequested; i++) Step();
+        Shutdown();
+    }
+
+    /// <summary>Ends the run: quit listeners, then the last save of the preferences.</summary>
+    public void Shutdown()
+    {
+        var quitting = Quitting;
+        Quitting = null;
+        try
+        {
+            quitting?.Invoke();
+        }
+        finally
+        {
+            Prefs.Save();
+        }
+    }
+
+    internal void QueueDestroy(GameObject target) => _destroyQueue.Add(target);
+    internal void QueueDestroy(Component target) => _componentDestroyQueue.Add(target);
+
+    private void RunDeferredDestroys()
+    {
+        // A destroy step may destroy more; those go in the same pass.
+        for (int i = 0; i < _componentDestroyQueue.Count; i++) GameObject.DestroyImmediate(_componentDestroyQueue[i]);
+        _componentDestroyQueue.Clear();
+        for (int i = 0; i < _destroyQueue.Count; i++) GameObject.DestroyImmediate(_destroyQueue[i]);
+        _destroyQueue.Clear();
+    }
+
+    internal void OnSceneUnloaded(Scene scene)
+    {
+        foreach (var s in _systems) s.OnSceneUnloaded(scene);
+    }
+
+    public void Dispose()
+    {
+        Backend.Dispose();
+        if (Current == this) Current = null;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+public enum PointerPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
+
+/// <summary>A pointer (mouse or touch) as seen during one frame.</summary>
+public sealed class Pointer
+{
+    public int Id { get; internal set; }
+    public Vector2 Position { get; internal set; }
+    public Vector2 PressPosition { get; internal set; }
+    public Vector2 Delta { get; internal set; }
+    public PointerPhase Phase { get; internal set; }
+    public bool IsDown => Phase != PointerPhase.Ended;
+}
+
+/// <summary>
+/// The input of the current frame, built from the queued edges of the host. Edges are kept even when a press
+/// and its release arrive within the same frame, so a quick click is never lost.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _pressedThisFrame = new();
+    private readonly HashSet<Key> _releasedThisFrame = new();
+    private readonly Dictionary<int, Pointer> _pointers = new();
+    private readonly List<InputEvent> _frameEvents = new();
+    private readonly List<int> _endedIds = new();
+
+    /// <summary>This frame's edges in arrival order, for the UI's hit testing and gestures.</summary>
+    public IReadOnlyList<InputEvent> FrameEvents => _frameEvents;
+
+    public IReadOnlyCollection<Pointer> Pointers => _pointers.Values;
+
+    public bool GetKey(Key key) => _held.Contains(key);
+    public bool GetKeyDown(Key key) => _pressedThisFrame.Contains(key);
+    public bool GetKeyUp(Key key) => _releasedThisFrame.Contains(key);
+
+    /// <summary>The mouse or first touch position, in window pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool GetPointerDown(int id = 0) => _frameEvents.Exists(e => e.Kind == InputEventKind.PointerDown && e.PointerId == id);
+    public bool GetPointerUp(int id = 0) => _frameEvents.Exists(e => e.Kind == InputEventKind.PointerUp && e.PointerId == id);
+    public bool GetPointer(int id = 0) => _pointers.TryGetValue(id, out var p) && p.IsDown;
+
+    /// <summary>Starts a frame with the edges queued since the previous one.</summary>
+    internal void BeginFrame(IReadOnlyList<InputEvent> queued)
+    {
+        _pressedThisFrame.Clear();
+        _releasedThisFrame.Clear();
+        _frameEvents.Clear();
+        foreach (var id in _endedIds) _pointers.Remove(id);
+        _endedIds.Clear();
+        foreach (var p in _pointers.Values)
+        {
+            p.Phase = PointerPhase.Stationary;
+            p.Delta = Vector2.Zero;
+        }
+
+        foreach (var e in queued)
+        {
+            _frameEvents.Add(e);
+            switch (e.Kind)
+            {
+                case InputEventKind.KeyDown:
+                    if (_held.Add(e.Key)) _pressedThisFrame.Add(e.Key);
+                    break;
+                case InputEventKind.KeyUp:
+                    if (_held.Remove(e.Key)) _releasedThisFrame.Add(e.Key);
+                    break;
+                case InputEventKind.PointerDown:
+                    _pointers[e.PointerId] = new Pointer { Id = e.PointerId, Position = e.Position, PressPosition = e.Position, Phase = PointerPhase.Began };
+                    _endedIds.Remove(e.PointerId);
+                    PointerPosition = e.Position;
+                    break;
+                case InputEventKind.PointerMove:
+                    if (_pointers.TryGetValue(e.PointerId, out var moved))
+                    {
+                        moved.Delta += e.Position - moved.Position;
+                        moved.Position = e.Position;
+                        if (moved.Phase != PointerPhase.Began) moved.Phase = PointerPhase.Moved;
+                    }
+                    PointerPosition = e.Position;
+                    break;
+                case InputEventKind.PointerUp:
+                    if (_pointers.TryGetValue(e.PointerId, out var up))
+                    {
+                        up.Delta += e.Position - up.Position;
+                        up.Position = e.Position;
+                        up.Phase = PointerPhase.Ended;
+                        _endedIds.Add(e.PointerId);
+                    }
+                    PointerPosition = e.Position;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Forgets every held key and pointer, as when the window loses focus.</summary>
+    public void Reset()
+    {
+        _held.Clear();
+        _pointers.Clear();
+        _endedIds.Clear();
+    }
+}

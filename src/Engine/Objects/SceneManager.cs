@@ -1,0 +1,174 @@
+using Engine.Diagnostics;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// Scenes are built by code: each builder is registered under the scene's exact name and fills a fresh scene
+/// with what the editor would have placed there. Loading replaces the current scene; objects made persistent
+/// live on in a scene of their own.
+/// </summary>
+public sealed class SceneManager
+{
+    public const string PersistentSceneName = "DontDestroyOnLoad";
+
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<string> _buildOrder = new();
+    private readonly Hosting.Runtime _runtime;
+    private int _nextHandle = 1;
+    private string? _pendingScene;
+
+    internal SceneManager(Hosting.Runtime runtime)
+    {
+        _runtime = runtime;
+        Persistent = new Scene(PersistentSceneName, 0) { IsLoaded = true };
+        Active = new Scene("Untitled", _nextHandle++) { IsLoaded = true };
+    }
+
+    /// <summary>The scene that holds the current level or screen.</summary>
+    public Scene Active { get; private set; }
+
+    /// <summary>Holds the objects that survive scene loads.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>Raised after a loaded scene's creation steps ran and before its first-frame steps.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised just before the old scene's objects are destroyed by a load.</summary>
+    public event Action<Scene>? SceneUnloading;
+
+    internal Scene SceneForNewObjects => Active;
+
+    public IReadOnlyList<string> RegisteredScenes => _buildOrder;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    public int BuildIndexOf(string name) => _buildOrder.IndexOf(name);
+
+    public void Register(string name, Action<Scene> builder)
+    {
+        if (!_builders.ContainsKey(name)) _buildOrder.Add(name);
+        _builders[name] = builder;
+    }
+
+    /// <summary>
+    /// Asks for <paramref name="name"/> to replace the current scene at the end of this frame.
+    /// Returns false, with an error logged, when no builder has that name.
+    /// </summary>
+    public bool LoadScene(string name)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded because it has not been registered.");
+            return false;
+        }
+        _pendingScene = name;
+        return true;
+    }
+
+    /// <summary>Replaces the current scene right now: used at start-up and by hosts and tests.</summary>
+    public Scene LoadSceneNow(string name)
+    {
+        if (!_builders.TryGetValue(name, out var builder))
+            throw new ArgumentException($"Scene '{name}' has not been registered.", nameof(name));
+        _pendingScene = null;
+        UnloadActive();
+        return Build(name, builder);
+    }
+
+    internal bool HasPendingLoad => _pendingScene is not null;
+
+    internal void ActivatePending()
+    {
+        if (_pendingScene is null) return;
+        var name = _pendingScene;
+        _pendingScene = null;
+        LoadSceneNow(name);
+    }
+
+    private void UnloadActive()
+    {
+        var old = Active;
+        SceneUnloading?.Invoke(old);
+        foreach (var root in old.RootObjects.ToArray()) GameObject.DestroyImmediate(root);
+        old.IsLoaded = false;
+        _runtime.OnSceneUnloaded(old);
+    }
+
+    private Scene Build(string name, Action<Scene> builder)
+    {
+        var scene = new Scene(name, _nextHandle++) { IsBuilding = true };
+        Active = scene;
+        try
+        {
+            builder(scene);
+        }
+        finally
+        {
+            // Every object exists before any creation step runs, as the editor's scenes would have it.
+            scene.IsBuilding = false;
+            scene.IsLoaded = true;
+            foreach (var root in scene.RootObjects.ToArray()) root.RefreshActive();
+        }
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    internal void MakePersistent(GameObject root)
+    {
+        if (root.OwnScene == Persistent || root.Transform.Parent is not null) return;
+        Persistent.AddRoot(root);
+        root.RefreshActive();
+    }
+
+    public IEnumerable<GameObject> AllObjects() => Active.AllObjects().Concat(Persistent.AllObjects());
+
+    public GameObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var path = nameOrPath.TrimStart('/');
+            int slash = path.IndexOf('/');
+            string rootName = slash < 0 ? path : path[..slash];
+            foreach (var scene in new[] { Active, Persistent })
+            {
+                foreach (var root in scene.RootObjects)
+                {
+                    if (root.Name != rootName || !root.ActiveInHierarchy) continue;
+                    var found = slash < 0 ? root : root.FindChild(path[(slash + 1)..]);
+                    if (found is { ActiveInHierarchy: true }) return found;
+                }
+            }
+            return null;
+        }
+        return AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == nameOrPath);
+    }
+
+    public GameObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+
+    public T? FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        foreach (var o in AllObjects())
+        {
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c is Component comp && !includeInactive && !comp.Enabled) continue;
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        var found = new List<T>();
+        foreach (var o in AllObjects())
+        {
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            foreach (var c in o.GetComponents<T>())
+            {
+                if (c is Component comp && !includeInactive && !comp.Enabled) continue;
+                found.Add(c);
+            }
+        }
+        return found;
+    }
+}

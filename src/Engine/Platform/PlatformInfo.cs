@@ -1,0 +1,43 @@
+namespace Engine.Platform;
+
+/// <summary>
+/// What the game knows of the machine it runs on: language, platform, folders and the screen.
+/// Hosts fill it at start-up; tests set it directly.
+/// </summary>
+public sealed class PlatformInfo
+{
+    public const string GameFolderName = "carbattle";
+
+    public DeviceLanguage Language { get; set; } = DeviceLanguage.English;
+    public RuntimePlatform Platform { get; set; } = CurrentPlatform();
+
+    /// <summary>Where stored preferences and downloaded files live.</summary>
+    public string PersistentDataPath { get; set; } = DefaultDataFolder();
+
+    /// <summary>Read-only files shipped beside the executable.</summary>
+    public string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>0 lets the host choose (the desktop window follows the monitor).</summary>
+    public int TargetFrameRate { get; set; }
+
+    public bool IsMobile => Platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+
+    public static RuntimePlatform CurrentPlatform() =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.LinuxPlayer;
+
+    /// <summary>$XDG_DATA_HOME/carbattle, or ~/.local/share/carbattle.</summary>
+    public static string DefaultDataFolder(Func<string, string?>? getVariable = null)
+    {
+        getVariable ??= Environment.GetEnvironmentVariable;
+        var xdg = getVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, GameFolderName);
+        var home = getVariable("HOME");
+        if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", GameFolderName);
+    }
+}

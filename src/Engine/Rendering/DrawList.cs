@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The frame's drawing, in window pixels. Renderers add commands with a sort key; the host draws them in key order
+/// (stable, so equal keys keep their order). The list is reused from frame to frame.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawCommand[] _commands = new DrawCommand[256];
+    private int[] _order = new int[256];
+    private long[] _keys = new long[256];
+    private int _count;
+    private long _sequence;
+
+    public int Count => _count;
+
+    public Color Background { get; set; } = new(0.53f, 0.78f, 0.96f);
+
+    public void Clear()
+    {
+        _count = 0;
+        _sequence = 0;
+    }
+
+    public ref DrawCommand this[int index] => ref _commands[index];
+
+    public void Add(in DrawCommand command)
+    {
+        if (_count == _commands.Length)
+        {
+            Array.Resize(ref _commands, _count * 2);
+            Array.Resize(ref _order, _count * 2);
+            Array.Resize(ref _keys, _count * 2);
+        }
+        _commands[_count] = command;
+        _order[_count] = _count;
+        _count++;
+    }
+
+    /// <summary>
+    /// Builds a sort key from a layer (cameras, then UI, then overlays), an order within it and the submission
+    /// sequence, so that sorting is stable.
+    /// </summary>
+    public long MakeSortKey(int layer, int order)
+    {
+        long seq = _sequence++ & 0xFFFFFF;
+        return ((long)(layer & 0xFF) << 56) | ((long)((order + (1 << 23)) & 0xFFFFFFFF) << 24) | seq;
+    }
+
+    public void AddQuad(TextureKey texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint, long sortKey) =>
+        Add(new DrawCommand
+        {
+            Kind = DrawKind.Quad, Texture = texture, P0 = topLeft, P1 = topRight, P2 = bottomRight, P3 = bottomLeft,
+            UvMin = Vector2.Zero, UvMax = Vector2.One, Color = tint, SortKey = sortKey,
+        });
+
+    public void AddLine(Vector2 from, Vector2 to, float thickness, Color color, long sortKey) =>
+        Add(new DrawCommand { Kind = DrawKind.Line, P0 = from, P1 = to, Thickness = thickness, Color = color, SortKey = sortKey });
+
+    public void AddTriangles(Vector2[] vertices, int count, Color color, long sortKey) =>
+        Add(new DrawCommand { Kind = DrawKind.Triangles, Vertices = vertices, VertexCount = count, Color = color, SortKey = sortKey });
+
+    public void AddText(string text, Vector2 topLeft, float fontSize, Color color, long sortKey) =>
+        Add(new DrawCommand { Kind = DrawKind.Text, Text = text, P0 = topLeft, FontSize = fontSize, Color = color, SortKey = sortKey });
+
+    public void PushClip(Vector2 topLeft, Vector2 bottomRight, long sortKey) =>
+        Add(new DrawCommand { Kind = DrawKind.PushClip, P0 = topLeft, P1 = bottomRight, SortKey = sortKey });
+
+    public void PopClip(long sortKey) => Add(new DrawCommand { Kind = DrawKind.PopClip, SortKey = sortKey });
+
+    /// <summary>Sorts by key; afterwards <see cref="InOrder"/> walks the commands in drawing order.</summary>
+    public void Sort()
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            _order[i] = i;
+            _keys[i] = _commands[i].SortKey;
+        }
+        Array.Sort(_keys, _order, 0, _count);
+    }
+
+    public ref DrawCommand InOrder(int index) => ref _commands[_order[index]];
+}

@@ -197,9 +197,15 @@ public sealed class Runtime : IDisposable
         foreach (var s in _systems) s.OnSceneUnloaded(scene);
     }
 
+    /// <summary>Tears down every object, so that nothing of this run reads as alive afterwards.</summary>
     public void Dispose()
     {
+        var previous = Current;
+        Current = this;
+        foreach (var root in Scenes.Active.RootObjects.ToArray()) GameObject.DestroyImmediate(root);
+        foreach (var root in Scenes.Persistent.RootObjects.ToArray()) GameObject.DestroyImmediate(root);
+        Routines.StopAll();
+        Current = previous == this ? null : previous;
         Backend.Dispose();
-        if (Current == this) Current = null;
     }
 }

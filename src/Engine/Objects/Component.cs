@@ -67,17 +67,28 @@ public abstract class Component
     private RoutineScheduler Routines =>
         (_gameObject?.Runtime ?? throw new InvalidOperationException("A routine needs a component in a running scene.")).Routines;
 
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnLateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroyed() { }
+
+    // The registry and the copier call the steps through these, so that subclasses in any assembly override plain protected members.
+    internal void InvokeCreate() => OnCreate();
+    internal void InvokeEnable() => OnEnable();
+    internal void InvokeStart() => OnStart();
+    internal void InvokePhysicsStep() => OnPhysicsStep();
+    internal void InvokeUpdate() => OnUpdate();
+    internal void InvokeLateUpdate() => OnLateUpdate();
+    internal void InvokeDisable() => OnDisable();
+    internal void InvokeDestroyed() => OnDestroyed();
+    internal void InvokeCopied(Component source, CopyMap map) => OnCopied(source, map);
 
     /// <summary>Called on a fresh copy after its authored fields were copied, for state the copier cannot see.</summary>
-    protected internal virtual void OnCopied(Component source, CopyMap map) { }
+    protected virtual void OnCopied(Component source, CopyMap map) { }
 
     public override string ToString() => _gameObject is null ? GetType().Name : $"{_gameObject.Name} ({GetType().Name})";
 }

@@ -22,7 +22,7 @@ public sealed class ComponentRegistry
             c.Created = true;
             c.RegistryIndex = _live.Count;
             _live.Add(c);
-            Guard(c, static x => x.OnCreate());
+            Guard(c, static x => x.InvokeCreate());
         }
         RefreshEnabled(c);
     }
@@ -31,7 +31,7 @@ public sealed class ComponentRegistry
     {
         if (!c.EnabledCallbackState) return;
         c.EnabledCallbackState = false;
-        Guard(c, static x => x.OnDisable());
+        Guard(c, static x => x.InvokeDisable());
     }
 
     internal void RefreshEnabled(Component c)
@@ -42,7 +42,7 @@ public sealed class ComponentRegistry
         c.EnabledCallbackState = shouldRun;
         if (shouldRun)
         {
-            Guard(c, static x => x.OnEnable());
+            Guard(c, static x => x.InvokeEnable());
             if (!c.Started && !c.StartQueued)
             {
                 c.StartQueued = true;
@@ -51,7 +51,7 @@ public sealed class ComponentRegistry
         }
         else
         {
-            Guard(c, static x => x.OnDisable());
+            Guard(c, static x => x.InvokeDisable());
         }
     }
 
@@ -61,7 +61,7 @@ public sealed class ComponentRegistry
         Deactivate(c);
         if (c.Created)
         {
-            Guard(c, static x => x.OnDestroyed());
+            Guard(c, static x => x.InvokeDestroyed());
             if (c.RegistryIndex >= 0 && c.RegistryIndex < _live.Count && ReferenceEquals(_live[c.RegistryIndex], c))
             {
                 _live[c.RegistryIndex] = null;
@@ -80,7 +80,7 @@ public sealed class ComponentRegistry
             c.StartQueued = false;
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, static x => x.OnStart());
+            Guard(c, static x => x.InvokeStart());
         }
     }
 
@@ -102,9 +102,9 @@ public sealed class ComponentRegistry
             {
                 switch (phase)
                 {
-                    case Phase.Physics: c.OnPhysicsStep(); break;
-                    case Phase.Update: c.OnUpdate(); break;
-                    default: c.OnLateUpdate(); break;
+                    case Phase.Physics: c.InvokePhysicsStep(); break;
+                    case Phase.Update: c.InvokeUpdate(); break;
+                    default: c.InvokeLateUpdate(); break;
                 }
             }
             catch (Exception e)

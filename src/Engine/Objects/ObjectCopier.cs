@@ -89,7 +89,7 @@ public static class ObjectCopier
                 field.SetValue(fresh, CopyValue(field.GetValue(c), map));
             }
             fresh.Enabled = c.Enabled;
-            fresh.OnCopied(c, map);
+            fresh.InvokeCopied(c, map);
         }
         for (int i = 0; i < source.Transform.ChildCount; i++)
         {

@@ -1,5 +1,6 @@
 using CarBattle.Core;
 using Engine.Hosting;
+using Engine.Objects;
 
 namespace CarBattle;
 
@@ -12,7 +13,12 @@ public static class GameContent
     /// <summary>The scene the game opens with when no other is asked for.</summary>
     public const string StartScene = "DevTest";
 
+    public const string DebugConsoleTemplatePath = "Prefabs/TestConsole";
+
     public static void Register(Runtime runtime, BuildSettings settings)
     {
+        var resources = runtime.Resources;
+        resources.RegisterTemplate(DebugConsoleTemplatePath, () => GameObject.CreateDetached("TestConsole"));
+        AppTemplate.Register(resources, settings, () => resources.Load<GameObject>(DebugConsoleTemplatePath));
     }
 }

@@ -14,6 +14,9 @@ public sealed class ComponentRegistry
 
     public int Count => _live.Count - _holes;
 
+    /// <summary>Raised just before a component's creation step, for debug tools and tests that trace start-up.</summary>
+    public event Action<Component>? Creating;
+
     internal void Activate(Component c)
     {
         if (c.Destroyed) return;
@@ -22,6 +25,7 @@ public sealed class ComponentRegistry
             c.Created = true;
             c.RegistryIndex = _live.Count;
             _live.Add(c);
+            Creating?.Invoke(c);
             Guard(c, static x => x.InvokeCreate());
         }
         RefreshEnabled(c);

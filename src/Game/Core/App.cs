@@ -122,6 +122,7 @@ public sealed class App : Component
             return;
         }
         _instance = this;
+        ForgetManagers();
         GameObject.DontDestroyOnLoad(GameObject);
         InitManagers();
         SetFrameRate();
@@ -211,6 +212,22 @@ public sealed class App : Component
 
     protected override void OnDestroyed()
     {
-        if (_instance == this) _instance = null;
+        if (_instance != this) return;
+        _instance = null;
+        ForgetManagers();
+    }
+
+    // References left by an earlier application object must not answer for this one, even for a moment.
+    private static void ForgetManagers()
+    {
+        _tool = null;
+        _data = null;
+        _language = null;
+        _resource = null;
+        _bundle = null;
+        _audio = null;
+        _prefab = null;
+        _level = null;
+        _scene = null;
     }
 }

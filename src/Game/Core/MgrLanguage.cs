@@ -82,6 +82,22 @@ public sealed class MgrLanguage : Component
         return LanguageType.English;
     }
 
+    /// <summary>The language of a plain two-letter code ("EN", "SA", "FA"), as the per-language views and the command line write it.</summary>
+    public static bool TryFromCode(string code, out LanguageType language)
+    {
+        var codes = new MgrLanguage().tlanguages;
+        for (int i = 0; i < codes.Length; i++)
+        {
+            if (string.Equals(codes[i][..2], code.Trim(), StringComparison.OrdinalIgnoreCase))
+            {
+                language = (LanguageType)i;
+                return true;
+            }
+        }
+        language = LanguageType.English;
+        return false;
+    }
+
     /// <summary>The table's device-language column; English has no row, since it is the fallback.</summary>
     public static LanguageType? FromDeviceLanguage(DeviceLanguage device) => device switch
     {

@@ -33,9 +33,6 @@ internal sealed class ScriptPlayer
         _runAtFrameEnd = runAtFrameEnd;
     }
 
-    /// <summary>True once every event fired and no tap or drag is still under way.</summary>
-    public bool Finished => _next >= _events.Count && _pendingReleases.Count == 0 && _drags.Count == 0 && _frameEndQueue.Count == 0;
-
     public void Attach(Runtime runtime) => runtime.FrameStarting += OnFrameStarting;
 
     public void Detach(Runtime runtime) => runtime.FrameStarting -= OnFrameStarting;

@@ -2,5 +2,5 @@ namespace CarBattle.Launcher;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => new GameLauncher().Run(args, Console.Out, Console.Error);
 }

@@ -1,0 +1,200 @@
+using System.Diagnostics.CodeAnalysis;
+using CarBattle.Core;
+using Engine.Desktop;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Platform;
+
+namespace CarBattle.Launcher;
+
+/// <summary>
+/// Starts the game the way the command line asks: options, then settings.json, then the backend (a window, or
+/// headless on the fake clock), the runtime, the game's content and the first scene; then it steps frames until the
+/// game, the window, the script or --frames ends the run, and leaves a screenshot and a state dump when asked.
+/// Exit codes: 0 a clean run, 1 the machine failed us (no window, a file not written), 2 a mistake in what the
+/// game was started with.
+/// </summary>
+internal sealed class GameLauncher
+{
+    public const string Name = "CarBattle";
+    public const string WindowTitle = "Car Battle";
+
+    /// <summary>Started in when no scene is asked for and the game has not registered its start scene.</summary>
+    public const string FallbackScene = "Empty";
+
+    public string SettingsPath { get; init; } = SettingsFile.DefaultPath;
+
+    /// <summary>Registers more content after the game's (tests add their own scenes here).</summary>
+    public Action<Runtime, BuildSettings>? ExtraRegistration { get; init; }
+
+    public bool LogToTerminal { get; init; } = true;
+
+    public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptionsParser.Parse(args);
+        }
+        catch (LaunchException e)
+        {
+            stderr.WriteLine($"{Name}: {e.Message}");
+            stderr.WriteLine(LaunchOptionsParser.Usage.Split('\n')[0] + "  (--help lists every option)");
+            return 2;
+        }
+        if (options.Help)
+        {
+            stdout.WriteLine(LaunchOptionsParser.Usage);
+            return 0;
+        }
+
+        BuildSettings settings;
+        InputScript? script;
+        string dataFolder;
+        try
+        {
+            settings = options.ApplyTo(SettingsFile.Load(SettingsPath));
+            script = options.ScriptFile is null ? null : InputScript.Load(options.ScriptFile);
+            if (options.Headless && script?.Events.FirstOrDefault(e => e.Verb == ScriptVerb.Screenshot) is { } shot)
+                throw new LaunchException($"script line {shot.Line}: screenshot needs the window (the run is --headless)");
+            dataFolder = PrepareDataFolder(options.DataDir);
+        }
+        catch (LaunchException e)
+        {
+            stderr.WriteLine($"{Name}: {e.Message}");
+            return 2;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"{Name}: the data folder cannot be used: {e.Message}");
+            return 1;
+        }
+
+        if (!TryOpenBackend(options, stderr, out var backend)) return 1;
+        var platform = new PlatformInfo
+        {
+            Language = settings.LanguageCode is { } code && LanguageCodes.TryGetDeviceLanguage(code, out var language)
+                ? language
+                : DeviceLanguageReader.FromEnvironment(),
+            PersistentDataPath = dataFolder,
+        };
+
+        Runtime runtime;
+        try
+        {
+            runtime = new Runtime(new RuntimeOptions
+            {
+                Backend = backend,
+                DataFolder = dataFolder,
+                Platform = platform,
+                Seed = options.Seed,
+                LogToTerminal = LogToTerminal,
+            });
+        }
+        catch
+        {
+            backend.Dispose();
+            throw;
+        }
+
+        using (runtime)
+        {
+            return RunGame(runtime, options, settings, script, stderr);
+        }
+    }
+
+    private int RunGame(Runtime runtime, LaunchOptions options, BuildSettings settings, InputScript? script, TextWriter stderr)
+    {
+        GameContent.Register(runtime, settings);
+        ExtraRegistration?.Invoke(runtime, settings);
+
+        string scene = options.Scene ?? GameContent.StartScene;
+        if (!runtime.Scenes.IsRegistered(scene))
+        {
+            if (options.Scene is not null)
+            {
+                var names = runtime.Scenes.RegisteredScenes;
+                stderr.WriteLine($"{Name}: --scene: '{scene}' is not registered; registered scenes: "
+                                 + (names.Count == 0 ? "(none)" : string.Join(", ", names.Select(n => $"'{n}'"))));
+                return 2;
+            }
+            Log.Warning($"The start scene '{scene}' is not registered; starting in an empty scene.");
+            runtime.Scenes.Register(FallbackScene, static _ => { });
+            scene = FallbackScene;
+        }
+
+        int exitCode = 0;
+        void Fail(string message)
+        {
+            stderr.WriteLine($"{Name}: {message}");
+            exitCode = 1;
+        }
+
+        var player = script is null ? null : new ScriptPlayer(script, e =>
+        {
+            if (e.Verb == ScriptVerb.Dump)
+            {
+                if (!StateDump.TryWrite(runtime, e.File!, out var error)) Fail($"script line {e.Line}: {error}");
+            }
+            else if (e.Verb == ScriptVerb.Screenshot && !runtime.Backend.SaveScreenshot(e.File!))
+            {
+                Fail($"script line {e.Line}: the screenshot could not be saved to {e.File}");
+            }
+        });
+
+        runtime.Scenes.LoadSceneNow(scene);
+        player?.Attach(runtime);
+        for (long frame = 0; !runtime.QuitRequested && (options.Frames is not { } limit || frame < limit); frame++)
+        {
+            runtime.Step();
+            player?.OnFrameEnded(runtime);
+        }
+        player?.Detach(runtime);
+
+        if (options.ScreenshotFile is { } screenshot && !runtime.Backend.SaveScreenshot(screenshot))
+            Fail($"the screenshot could not be saved to {screenshot}");
+        if (options.DumpFile is { } dump && !StateDump.TryWrite(runtime, dump, out var dumpError))
+            Fail(dumpError);
+        runtime.Shutdown();
+        return exitCode;
+    }
+
+    private static string PrepareDataFolder(string? requested)
+    {
+        if (requested is null)
+        {
+            string folder = PlatformInfo.DefaultDataFolder();
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+        try
+        {
+            string folder = Path.GetFullPath(requested);
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new LaunchException($"--data-dir: {requested} cannot be used ({e.Message})");
+        }
+    }
+
+    private static bool TryOpenBackend(LaunchOptions options, TextWriter stderr, [NotNullWhen(true)] out IBackend? backend)
+    {
+        if (options.Headless)
+        {
+            backend = new HeadlessBackend(options.Width, options.Height);
+            return true;
+        }
+        string fonts = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+        if (DesktopBackend.TryOpen(options.Width, options.Height, WindowTitle, fonts, Array.Empty<string>(), out var desktop, out var error)
+            && desktop is not null)
+        {
+            backend = desktop;
+            return true;
+        }
+        stderr.WriteLine($"{Name}: {error}");
+        backend = null;
+        return false;
+    }
+}

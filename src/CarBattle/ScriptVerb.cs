@@ -1,0 +1,15 @@
+namespace CarBattle.Launcher;
+
+/// <summary>What one line of an input script does.</summary>
+internal enum ScriptVerb
+{
+    KeyDown,
+    KeyUp,
+    Press,
+    Release,
+    Tap,
+    Drag,
+    Dump,
+    Screenshot,
+    Quit,
+}

@@ -144,10 +144,20 @@ internal sealed class GameLauncher
 
         runtime.Scenes.LoadSceneNow(scene);
         player?.Attach(runtime);
-        for (long frame = 0; !runtime.QuitRequested && (options.Frames is not { } limit || frame < limit); frame++)
+        try
         {
-            runtime.Step();
-            player?.OnFrameEnded(runtime);
+            for (long frame = 0; !runtime.QuitRequested && (options.Frames is not { } limit || frame < limit); frame++)
+            {
+                runtime.Step();
+                player?.OnFrameEnded(runtime);
+            }
+        }
+        catch (Exception e)
+        {
+            // Steps of components are guarded by the engine; this is a fault of the engine itself. The dump and
+            // the last save of the preferences below still run, so nothing the player saved is lost.
+            Log.Exception(e, "The game stopped on an unexpected fault");
+            Fail($"the game stopped on an unexpected fault: {e.Message}");
         }
         player?.Detach(runtime);
 

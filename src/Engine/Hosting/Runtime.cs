@@ -129,6 +129,7 @@ public sealed class Runtime : IDisposable
         RunDeferredDestroys();
         Components.Compact();
         Scenes.ActivatePending();
+        Scenes.AdvanceAsyncLoad();
         Prefs.Save();
     }
 

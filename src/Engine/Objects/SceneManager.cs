@@ -11,7 +11,11 @@ public sealed class SceneManager
 {
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
-    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Scene, IEnumerable<object?>?>> _builders = new(StringComparer.Ordinal);
+    private readonly Queue<SceneLoadOperation> _asyncLoads = new();
+    private Scene? _staging;
+    private IEnumerator<object?>? _stagingSteps;
+    private int _stagingChunks;
     private readonly List<string> _buildOrder = new();
     private readonly Hosting.Runtime _runtime;
     private int _nextHandle = 1;
@@ -36,7 +40,9 @@ public sealed class SceneManager
     /// <summary>Raised just before the old scene's objects are destroyed by a load.</summary>
     public event Action<Scene>? SceneUnloading;
 
-    internal Scene SceneForNewObjects => Active;
+    // While a background load runs one of its build steps, new objects belong to the scene being built.
+    internal Scene SceneForNewObjects => _buildingChunk && _staging is not null ? _staging : Active;
+    private bool _buildingChunk;
 
     public IReadOnlyList<string> RegisteredScenes => _buildOrder;
 
@@ -44,10 +50,91 @@ public sealed class SceneManager
 
     public int BuildIndexOf(string name) => _buildOrder.IndexOf(name);
 
-    public void Register(string name, Action<Scene> builder)
+    public void Register(string name, Action<Scene> builder) => RegisterStaged(name, scene =>
+    {
+        builder(scene);
+        return null;
+    });
+
+    /// <summary>
+    /// Registers a builder that makes its scene in steps: a background load runs one step per frame, so a large
+    /// scene never stalls one frame; a load at once runs them all.
+    /// </summary>
+    public void RegisterStaged(string name, Func<Scene, IEnumerable<object?>?> builder)
     {
         if (!_builders.ContainsKey(name)) _buildOrder.Add(name);
         _builders[name] = builder;
+    }
+
+    /// <summary>
+    /// Starts loading <paramref name="name"/> in the background; the returned operation reports progress and
+    /// completes when the scene has replaced the current one. Null, with an error logged, for an unknown name.
+    /// </summary>
+    public SceneLoadOperation? LoadSceneAsync(string name)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded because it has not been registered.");
+            return null;
+        }
+        var operation = new SceneLoadOperation(name);
+        _asyncLoads.Enqueue(operation);
+        return operation;
+    }
+
+    /// <summary>Runs one build step of the background load in progress, and activates it when it is ready.</summary>
+    internal void AdvanceAsyncLoad()
+    {
+        if (_asyncLoads.Count == 0) return;
+        var operation = _asyncLoads.Peek();
+        if (_staging is null)
+        {
+            _staging = new Scene(operation.SceneName, _nextHandle++) { IsBuilding = true };
+            _stagingChunks = 0;
+            _buildingChunk = true;
+            try
+            {
+                _stagingSteps = _builders[operation.SceneName](_staging)?.GetEnumerator();
+            }
+            finally
+            {
+                _buildingChunk = false;
+            }
+        }
+        if (_stagingSteps is not null)
+        {
+            _buildingChunk = true;
+            try
+            {
+                if (_stagingSteps.MoveNext()) _stagingChunks++;
+                else FinishSteps();
+            }
+            finally
+            {
+                _buildingChunk = false;
+            }
+        }
+        if (_stagingSteps is not null)
+        {
+            // Steps of unknown count: progress creeps toward the point where the build is complete.
+            operation.Progress = 0.9f * (1f - 1f / (2 + _stagingChunks));
+            return;
+        }
+        operation.Progress = 0.9f;
+        if (!operation.AllowSceneActivation) return;
+
+        _asyncLoads.Dequeue();
+        var scene = _staging;
+        _staging = null;
+        UnloadActive();
+        Activate(scene);
+        operation.Complete(scene);
+    }
+
+    private void FinishSteps()
+    {
+        _stagingSteps?.Dispose();
+        _stagingSteps = null;
     }
 
     /// <summary>
@@ -94,23 +181,35 @@ public sealed class SceneManager
         _runtime.OnSceneUnloaded(old);
     }
 
-    private Scene Build(string name, Action<Scene> builder)
+    private Scene Build(string name, Func<Scene, IEnumerable<object?>?> builder)
     {
         var scene = new Scene(name, _nextHandle++) { IsBuilding = true };
         Active = scene;
         try
         {
-            builder(scene);
+            var steps = builder(scene);
+            if (steps is not null)
+            {
+                foreach (var _ in steps)
+                {
+                }
+            }
         }
         finally
         {
-            // Every object exists before any creation step runs, as the editor's scenes would have it.
-            scene.IsBuilding = false;
-            scene.IsLoaded = true;
-            foreach (var root in scene.RootObjects.ToArray()) root.RefreshActive();
+            Activate(scene);
         }
-        SceneLoaded?.Invoke(scene);
         return scene;
+    }
+
+    private void Activate(Scene scene)
+    {
+        // Every object exists before any creation step runs, as the editor's scenes would have it.
+        Active = scene;
+        scene.IsBuilding = false;
+        scene.IsLoaded = true;
+        foreach (var root in scene.RootObjects.ToArray()) root.RefreshActive();
+        SceneLoaded?.Invoke(scene);
     }
 
     internal void MakePersistent(GameObject root)

@@ -14,5 +14,6 @@ public static class GameContent
 
     public static void Register(Runtime runtime, BuildSettings settings)
     {
+        CarBattle.Debug.DevTestScene.Register(runtime);
     }
 }

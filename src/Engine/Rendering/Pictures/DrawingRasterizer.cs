@@ -9,6 +9,8 @@ namespace Engine.Rendering;
 /// </summary>
 internal static class DrawingRasterizer
 {
+    private const int Tile = 8;
+
     public static PixelImage Render(Drawing drawing, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a positive size.");
@@ -68,61 +70,85 @@ internal static class DrawingRasterizer
         float opacity = Math.Clamp(shape.Opacity, 0f, 1f);
         var offset = shape.Offset;
 
-        for (int y = y0; y <= y1; y++)
+        // Tiles whose centre lies far from the edge are wholly outside (skipped) or wholly inside (fill only, no
+        // distance per pixel): the distance changes by at most the distance moved, times the shape's slack.
+        float tileRadius = 0.5f * MathF.Sqrt((Tile / sx) * (Tile / sx) + (Tile / sy) * (Tile / sy)) * shape.DistanceSlack;
+        float edgeReach = halfOutline + pixel;
+        for (int ty = y0; ty <= y1; ty += Tile)
         {
-            float cy = (y + 0.5f) / sy;
-            int row = y * width;
-            for (int x = x0; x <= x1; x++)
+            int tyEnd = Math.Min(y1, ty + Tile - 1);
+            for (int tx = x0; tx <= x1; tx += Tile)
             {
-                var p = new Vector2((x + 0.5f) / sx, cy);
-                // Back into shape space: undo the offset, then the rotation about the pivot.
-                var q = p - offset - pivot;
-                var local = pivot + new Vector2(q.X * cos + q.Y * sin, -q.X * sin + q.Y * cos);
-                float dist = shape.Distance(local);
-                float coverage = Saturate(0.5f - (dist - halfOutline) * invPixel);
-                if (coverage <= 0f) continue;
+                int txEnd = Math.Min(x1, tx + Tile - 1);
+                var tc = new Vector2((tx + txEnd + 1) * 0.5f / sx, (ty + tyEnd + 1) * 0.5f / sy);
+                var tq = tc - offset - pivot;
+                float tileDistance = shape.Distance(pivot + new Vector2(tq.X * cos + tq.Y * sin, -tq.X * sin + tq.Y * cos));
+                if (tileDistance - tileRadius > edgeReach) continue;
+                bool inside = tileDistance + tileRadius < -edgeReach;
+                if (inside && shape.Fill.Kind == PaintKind.None) continue;
 
-                // Premultiplied colour of the shape here: fill inside, outline on the band around the edge.
-                float r, g, b, a;
-                if (shape.Fill.Kind == PaintKind.None)
+                for (int y = ty; y <= tyEnd; y++)
                 {
-                    float band = outline > 0f ? Saturate(0.5f + (dist + halfOutline) * invPixel) : 0f;
-                    a = outlineColor.A * band;
-                    r = outlineColor.R * a;
-                    g = outlineColor.G * a;
-                    b = outlineColor.B * a;
-                }
-                else
-                {
-                    var fill = gradient.Sample(p);
-                    float fa = fill.A;
-                    r = fill.R * fa;
-                    g = fill.G * fa;
-                    b = fill.B * fa;
-                    a = fa;
-                    if (outline > 0f)
+                    float cy = (y + 0.5f) / sy;
+                    int row = y * width;
+                    for (int x = tx; x <= txEnd; x++)
                     {
-                        float t = Saturate(0.5f + (dist + halfOutline) * invPixel);
-                        float oa = outlineColor.A;
-                        r += (outlineColor.R * oa - r) * t;
-                        g += (outlineColor.G * oa - g) * t;
-                        b += (outlineColor.B * oa - b) * t;
-                        a += (oa - a) * t;
+                        var p = new Vector2((x + 0.5f) / sx, cy);
+                        float coverage = 1f;
+                        float dist = -float.MaxValue;
+                        if (!inside)
+                        {
+                            // Back into shape space: undo the offset, then the rotation about the pivot.
+                            var q = p - offset - pivot;
+                            var local = pivot + new Vector2(q.X * cos + q.Y * sin, -q.X * sin + q.Y * cos);
+                            dist = shape.Distance(local);
+                            coverage = Saturate(0.5f - (dist - halfOutline) * invPixel);
+                            if (coverage <= 0f) continue;
+                        }
+
+                        // Premultiplied colour of the shape here: fill inside, outline on the band around the edge.
+                        float r, g, b, a;
+                        if (shape.Fill.Kind == PaintKind.None)
+                        {
+                            float band = outline > 0f ? Saturate(0.5f + (dist + halfOutline) * invPixel) : 0f;
+                            a = outlineColor.A * band;
+                            r = outlineColor.R * a;
+                            g = outlineColor.G * a;
+                            b = outlineColor.B * a;
+                        }
+                        else
+                        {
+                            var fill = gradient.Sample(p);
+                            float fa = fill.A;
+                            r = fill.R * fa;
+                            g = fill.G * fa;
+                            b = fill.B * fa;
+                            a = fa;
+                            if (outline > 0f && !inside)
+                            {
+                                float t = Saturate(0.5f + (dist + halfOutline) * invPixel);
+                                float oa = outlineColor.A;
+                                r += (outlineColor.R * oa - r) * t;
+                                g += (outlineColor.G * oa - g) * t;
+                                b += (outlineColor.B * oa - b) * t;
+                                a += (oa - a) * t;
+                            }
+                        }
+                        float k = coverage * opacity;
+                        a *= k;
+                        if (a <= 0f) continue;
+                        r *= k;
+                        g *= k;
+                        b *= k;
+
+                        int i = (row + x) * 4;
+                        float keep = 1f - a;
+                        buffer[i] = r + buffer[i] * keep;
+                        buffer[i + 1] = g + buffer[i + 1] * keep;
+                        buffer[i + 2] = b + buffer[i + 2] * keep;
+                        buffer[i + 3] = a + buffer[i + 3] * keep;
                     }
                 }
-                float k = coverage * opacity;
-                r *= k;
-                g *= k;
-                b *= k;
-                a *= k;
-                if (a <= 0f) continue;
-
-                int i = (row + x) * 4;
-                float keep = 1f - a;
-                buffer[i] = r + buffer[i] * keep;
-                buffer[i + 1] = g + buffer[i + 1] * keep;
-                buffer[i + 2] = b + buffer[i + 2] * keep;
-                buffer[i + 3] = a + buffer[i + 3] * keep;
             }
         }
     }

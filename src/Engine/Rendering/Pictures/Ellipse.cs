@@ -28,5 +28,8 @@ public sealed class Ellipse : Shape
         return k0 * (k0 - 1f) / k1;
     }
 
+    // The estimate overshoots away from the edge of a long, thin ellipse.
+    protected internal override float DistanceSlack => MathF.Max(Radii.X, Radii.Y) / MathF.Max(MathF.Min(Radii.X, Radii.Y), 1e-3f) + 1f;
+
     public override (Vector2 Min, Vector2 Max) Bounds => (Centre - Radii, Centre + Radii);
 }

@@ -28,6 +28,12 @@ public abstract class Shape
     /// <summary>How far beyond <see cref="Bounds"/> the shape may reach (rounding, thickness).</summary>
     protected internal virtual float BoundsPadding => 0f;
 
+    /// <summary>
+    /// How much faster than the distance moved <see cref="Distance"/> may change (1 for exact distances); the
+    /// rasteriser skips whole tiles on the strength of it.
+    /// </summary>
+    protected internal virtual float DistanceSlack => 1f;
+
     internal Vector2 ResolvedPivot
     {
         get

@@ -154,22 +154,29 @@ public static class DevTestArt
         return d;
     }
 
-    /// <summary>Canvas 520 x 80: rolling back hills, the grass in front with a dark edge, and a few flowers.</summary>
+    /// <summary>
+    /// Canvas 1300 x 200, shown 26 x 4 units: rolling back hills, the grass in front with a dark edge, a few flowers.
+    /// The canvas matches the shown size so the outlines keep the house width.
+    /// </summary>
     public static Drawing MakeGround()
     {
-        var d = new Drawing(520, 80);
+        var d = new Drawing(1300, 200);
         var backHill = Paint.TopLight(Color.FromHex("#8ED15A"));
-        d.Add(new Ellipse(90, 30, 120, 26) { Fill = backHill, Outline = Stroke.Dark(4) });
-        d.Add(new Ellipse(300, 26, 140, 24) { Fill = backHill, Outline = Stroke.Dark(4) });
-        d.Add(new Ellipse(470, 32, 100, 22) { Fill = backHill, Outline = Stroke.Dark(4) });
-        d.Add(new RoundedRect(-20, 34, 560, 70, 16) { Fill = Paint.Linear(Color.FromHex("#6CC644"), Color.FromHex("#3E9A2C")), Outline = Stroke.Dark(5) });
-        d.Add(new RoundedRect(-20, 36, 560, 7, 3) { Fill = Color.FromHex("#A6E870").WithAlpha(0.8f) });
+        d.Add(new Ellipse(225, 75, 300, 62) { Fill = backHill, Outline = Stroke.Dark(4) });
+        d.Add(new Ellipse(750, 68, 350, 58) { Fill = backHill, Outline = Stroke.Dark(4) });
+        d.Add(new Ellipse(1175, 80, 250, 55) { Fill = backHill, Outline = Stroke.Dark(4) });
+        d.Add(new RoundedRect(-40, 85, 1380, 160, 30) { Fill = Paint.Linear(Color.FromHex("#6CC644"), Color.FromHex("#3E9A2C")), Outline = Stroke.Dark(5) });
+        d.Add(new RoundedRect(-40, 90, 1380, 14, 7) { Fill = Color.FromHex("#A6E870").WithAlpha(0.8f) });
         var petals = new[] { Color.FromHex("#FFFFFF"), Color.FromHex("#FFD23F"), Color.FromHex("#FF7EB6") };
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < 14; i++)
         {
-            var at = new Vector2(30 + i * 57 + (i % 2) * 12, 56 + (i % 3) * 7);
-            d.Add(new Circle(at, 4.5f) { Fill = petals[i % 3], Outline = Stroke.Dark(2) });
-            d.Add(new Circle(at, 1.6f) { Fill = Color.FromHex("#FF9A3C") });
+            var at = new Vector2(40 + i * 92 + (i % 2) * 20, 135 + (i % 3) * 18);
+            for (int k = 0; k < 5; k++)
+            {
+                float a = k * 2f * MathF.PI / 5f;
+                d.Add(new Circle(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 6f, 5f) { Fill = petals[i % 3], Outline = Stroke.Dark(2.5f) });
+            }
+            d.Add(new Circle(at, 4.5f) { Fill = Color.FromHex("#FF9A3C"), Outline = Stroke.Dark(2f) });
         }
         return d;
     }

@@ -42,7 +42,7 @@ public static class DevTestScene
         Sprite("Cloud A", DevTestArt.Cloud, new Vector3(3.2f, 3.3f, 30f), new Vector2(3f, 1.75f), -80);
         Sprite("Cloud B", DevTestArt.Cloud, new Vector3(-2f, 3.9f, 30f), new Vector2(2.2f, 1.28f), -80);
         Sprite("Ground", DevTestArt.Ground, new Vector3(0f, -3.4f, 10f), new Vector2(26f, 4f), -50);
-        Sprite("Tomato", DevTestArt.Tomato, new Vector3(6.3f, -2.05f, 0f), new Vector2(0.9f, 0.9f), 5);
+        Sprite("Tomato", DevTestArt.Tomato, new Vector3(6.3f, -2.72f, 0f), new Vector2(0.9f, 0.9f), 5);
 
         var car = new GameObject("Car");
         car.Transform.Position = new Vector3(-5f, -2.1f, 0f);

@@ -19,9 +19,6 @@ internal sealed class GameLauncher
     public const string Name = "CarBattle";
     public const string WindowTitle = "Car Battle";
 
-    /// <summary>Started in when no scene is asked for and the game has not registered its start scene.</summary>
-    public const string FallbackScene = "Empty";
-
     public string SettingsPath { get; init; } = SettingsFile.DefaultPath;
 
     /// <summary>Registers more content after the game's (tests add their own scenes here).</summary>
@@ -111,16 +108,10 @@ internal sealed class GameLauncher
         string scene = options.Scene ?? GameContent.StartScene;
         if (!runtime.Scenes.IsRegistered(scene))
         {
-            if (options.Scene is not null)
-            {
-                var names = runtime.Scenes.RegisteredScenes;
-                stderr.WriteLine($"{Name}: --scene: '{scene}' is not registered; registered scenes: "
-                                 + (names.Count == 0 ? "(none)" : string.Join(", ", names.Select(n => $"'{n}'"))));
-                return 2;
-            }
-            Log.Warning($"The start scene '{scene}' is not registered; starting in an empty scene.");
-            runtime.Scenes.Register(FallbackScene, static _ => { });
-            scene = FallbackScene;
+            var names = runtime.Scenes.RegisteredScenes;
+            stderr.WriteLine($"{Name}: --scene: '{scene}' is not registered; registered scenes: "
+                             + (names.Count == 0 ? "(none)" : string.Join(", ", names.Select(n => $"'{n}'"))));
+            return 2;
         }
 
         int exitCode = 0;

@@ -20,5 +20,6 @@ public static class GameContent
         var resources = runtime.Resources;
         resources.RegisterTemplate(DebugConsoleTemplatePath, () => GameObject.CreateDetached("TestConsole"));
         AppTemplate.Register(resources, settings, () => resources.Load<GameObject>(DebugConsoleTemplatePath));
+        Debug.DevTestScene.Register(runtime);
     }
 }

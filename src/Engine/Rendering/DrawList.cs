@@ -49,6 +49,28 @@ public sealed class DrawList
         return ((long)(layer & 0xFF) << 56) | ((long)((order + (1 << 23)) & 0xFFFFFFFF) << 24) | seq;
     }
 
+    public const int MinDepthOrder = -(1 << 13);
+    public const int MaxDepthOrder = (1 << 13) - 1;
+
+    // Depth keys: 18 bits of distance at 1/1024 world unit, over +-128 units from the camera.
+    private const int DepthBits = 18;
+    private const float DepthResolution = 1024f;
+
+    /// <summary>
+    /// A sort key for world drawing: by layer, then <paramref name="order"/> (clamped to
+    /// <see cref="MinDepthOrder"/>..<see cref="MaxDepthOrder"/>), then <paramref name="distance"/> from the camera,
+    /// farther first, then submission. Keys of this kind and of <see cref="MakeSortKey(int, int)"/> should not share a layer.
+    /// </summary>
+    public long MakeSortKey(int layer, int order, float distance)
+    {
+        long seq = _sequence++ & 0xFFFFFF;
+        long o = Math.Clamp(order, MinDepthOrder, MaxDepthOrder) - MinDepthOrder;
+        const long maxBucket = (1L << DepthBits) - 1;
+        float scaled = float.IsNaN(distance) ? 0f : Math.Clamp(distance * DepthResolution, -(1 << (DepthBits - 1)), 1 << (DepthBits - 1));
+        long bucket = Math.Clamp((1L << (DepthBits - 1)) - (long)MathF.Round(scaled), 0L, maxBucket);
+        return ((long)(layer & 0xFF) << 56) | (((o << DepthBits) | bucket) << 24) | seq;
+    }
+
     public void AddQuad(TextureKey texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint, long sortKey) =>
         Add(new DrawCommand
         {

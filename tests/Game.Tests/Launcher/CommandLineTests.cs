@@ -28,7 +28,7 @@ public sealed class CommandLineTests
     [InlineData("--headless --frames 2 --frames 3", "--frames is given twice")]
     [InlineData("--headless --frames", "--frames needs a value")]
     [InlineData("--headless --scene --frames 1", "--scene needs a value")]
-    [InlineData("--headless --frames 1 --scene Nowhere", "--scene: 'Nowhere' is not registered; registered scenes: 'Probe'")]
+    [InlineData("--headless --frames 1 --scene Nowhere", "--scene: 'Nowhere' is not registered; registered scenes: ")]
     public void A_bad_command_line_exits_with_2_and_names_the_problem(string commandLine, string expected)
     {
         using var run = new LaunchRun();

@@ -128,7 +128,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void Without_a_registered_start_scene_the_run_falls_back_to_an_empty_scene()
+    public void Without_a_scene_the_game_opens_in_its_start_scene()
     {
         using var run = new LaunchRun();
 
@@ -137,8 +137,8 @@ public sealed class HeadlessRunTests
         Assert.Equal(0, code);
         var end = ReadDump(run.File("end.json"));
         Assert.Equal(2 * Frame, end.GetProperty("realTime").GetDouble(), 9);
-        Assert.Equal(0, end.GetProperty("objects").GetArrayLength());
-        Assert.Contains("is not registered; starting in an empty scene", end.GetProperty("log")[0].GetString(), StringComparison.Ordinal);
+        Assert.Equal(CarBattle.GameContent.StartScene, end.GetProperty("scene").GetString());
+        Assert.True(end.GetProperty("objects").GetArrayLength() > 0);
     }
 
     [Fact]

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine.Objects;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A flat-coloured area in the object's space: a polygon outline (cut into triangles once) or ready triangles.
+/// Terrain, water and veils are drawn with it.
+/// </summary>
+public sealed class MeshRenderer2D : Renderer
+{
+    [EditorField] private Vector2[] _polygon = Array.Empty<Vector2>();
+    [EditorField] private Vector2[] _triangles = Array.Empty<Vector2>();
+    [EditorField] private bool _usesPolygon;
+
+    private readonly List<Vector2> _cut = new();
+    private bool _dirty = true;
+    private Vector2[][] _screen = Array.Empty<Vector2[]>();
+
+    [field: EditorField] public Color Color { get; set; } = Color.White;
+
+    /// <summary>The triangles drawn, three local points each.</summary>
+    public IReadOnlyList<Vector2> Triangles
+    {
+        get
+        {
+            EnsureTriangles();
+            return _usesPolygon ? _cut : _triangles;
+        }
+    }
+
+    /// <summary>Fills a simple polygon, convex or concave, given by its outline in local space.</summary>
+    public void SetPolygon(ReadOnlySpan<Vector2> outline)
+    {
+        _polygon = outline.ToArray();
+        _usesPolygon = true;
+        _dirty = true;
+    }
+
+    /// <summary>Fills these triangles (three local points each, any winding).</summary>
+    public void SetTriangles(ReadOnlySpan<Vector2> vertices)
+    {
+        if (vertices.Length % 3 != 0) throw new ArgumentException("Triangles come in threes.", nameof(vertices));
+        _triangles = vertices.ToArray();
+        _usesPolygon = false;
+        _dirty = true;
+    }
+
+    private void EnsureTriangles()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        _cut.Clear();
+        if (_usesPolygon) Triangulator.Triangulate(_polygon, _cut);
+    }
+
+    protected internal override void Draw(RenderContext context)
+    {
+        if (Color.A <= 0f) return;
+        var triangles = Triangles;
+        int count = triangles.Count;
+        if (count == 0) return;
+        var view = context.View;
+        float z = Transform.Position.Z;
+        if (!view.CanDraw(z)) return;
+
+        // One buffer per camera: the frame keeps a reference to it until the host has drawn.
+        if (_screen.Length <= context.CameraIndex) Array.Resize(ref _screen, context.CameraIndex + 1);
+        ref var buffer = ref _screen[context.CameraIndex];
+        if (buffer is null || buffer.Length < count) buffer = new Vector2[count];
+
+        var m = Transform.LocalToWorld;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < count; i++)
+        {
+            var s = view.WorldToScreen(Vector2.Transform(triangles[i], m), z);
+            buffer[i] = s;
+            min = Vector2.Min(min, s);
+            max = Vector2.Max(max, s);
+        }
+        if (!view.Overlaps(min, max)) return;
+        context.Frame.AddTriangles(buffer, count, Color, context.SortKey(SortingOrder, z));
+    }
+}

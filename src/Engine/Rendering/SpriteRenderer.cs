@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Objects;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Shows a named picture on a rectangle of <see cref="Size"/> world units around <see cref="Pivot"/>, carried by the
+/// object's world transform (rotation, scale, mirroring). The picture is asked for at about the size it covers on
+/// screen, in coarse steps, so it stays crisp at any window size without a new rendering every frame.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public const int MaxPictureSize = 2048;
+
+    [field: EditorField] public string? Picture { get; set; }
+    [field: EditorField] public Vector2 Size { get; set; } = Vector2.One;
+    [field: EditorField] public Color Color { get; set; } = Color.White;
+    [field: EditorField] public bool FlipX { get; set; }
+    [field: EditorField] public bool FlipY { get; set; }
+
+    /// <summary>The point of the rectangle at the object's position: (0, 0) bottom left, (1, 1) top right.</summary>
+    [field: EditorField] public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>The last key submitted, for tools and tests.</summary>
+    public TextureKey LastTexture { get; private set; }
+
+    /// <summary>
+    /// The pixel size a picture is rendered at to cover <paramref name="pixels"/> on screen: rounded up to steps of an
+    /// eighth of the next power of two (at least 8), so sizes change in steps of about 12 % and are cached by the host.
+    /// </summary>
+    public static int PictureSizeFor(float pixels)
+    {
+        if (!(pixels > 8f)) return 8;
+        int n = (int)MathF.Min(MathF.Ceiling(pixels), MaxPictureSize);
+        int step = Math.Max(8, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)n) / 8);
+        return Math.Min(MaxPictureSize, (n + step - 1) / step * step);
+    }
+
+    /// <summary>The rectangle's corners in world space: top left, top right, bottom right, bottom left of the picture.</summary>
+    public void GetWorldCorners(Span<Vector2> corners)
+    {
+        var m = Transform.LocalToWorld;
+        float left = -Pivot.X * Size.X, right = left + Size.X;
+        float bottom = -Pivot.Y * Size.Y, top = bottom + Size.Y;
+        if (FlipX) (left, right) = (right, left);
+        if (FlipY) (bottom, top) = (top, bottom);
+        corners[0] = Vector2.Transform(new Vector2(left, top), m);
+        corners[1] = Vector2.Transform(new Vector2(right, top), m);
+        corners[2] = Vector2.Transform(new Vector2(right, bottom), m);
+        corners[3] = Vector2.Transform(new Vector2(left, bottom), m);
+    }
+
+    protected internal override void Draw(RenderContext context)
+    {
+        if (string.IsNullOrEmpty(Picture) || Color.A <= 0f) return;
+        var view = context.View;
+        float z = Transform.Position.Z;
+        if (!view.CanDraw(z)) return;
+
+        Span<Vector2> p = stackalloc Vector2[4];
+        GetWorldCorners(p);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < 4; i++)
+        {
+            p[i] = view.WorldToScreen(p[i], z);
+            min = Vector2.Min(min, p[i]);
+            max = Vector2.Max(max, p[i]);
+        }
+        if (!view.Overlaps(min, max)) return;
+
+        var native = GameObject.Runtime?.Pictures.NativeSize(Picture);
+        var key = native is { } size
+            ? new TextureKey(Picture, size.Width, size.Height)
+            : new TextureKey(Picture, PictureSizeFor(Vector2.Distance(p[0], p[1])), PictureSizeFor(Vector2.Distance(p[0], p[3])));
+        LastTexture = key;
+        context.Frame.AddQuad(key, p[0], p[1], p[2], p[3], Color, context.SortKey(SortingOrder, z));
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.Rendering;
+
+namespace CarBattle.Debug;
+
+/// <summary>
+/// The developer's test scene: a sky over grass, a sun, clouds, a tomato, a car driving back and forth on spinning
+/// wheels, and a greeting in every script the fonts must cover. It shows the engine drawing before any game screen exists.
+/// </summary>
+public static class DevTestScene
+{
+    public const string SceneName = "DevTest";
+
+    /// <summary>The greetings shown, so that the executable can load every glyph they need.</summary>
+    public static readonly IReadOnlyList<string> Texts = new[]
+    {
+        "Hello", "Привет", "你好", "こんにちは", "안녕하세요", "สวัสดี", "مرحبا",
+    };
+
+    private static readonly Color TextColor = Stroke.DarkInk;
+
+    public static void Register(Runtime runtime)
+    {
+        DevTestArt.Register(runtime.Pictures);
+        RenderSystem.Install(runtime);
+        runtime.Scenes.Register(SceneName, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.Background = Color.FromHex("#8FD3FF");
+
+        // Wide enough for a 20:9 window; farther things sit at greater z and lower orders.
+        Sprite("Sky", DevTestArt.Sky, new Vector3(0f, 0f, 50f), new Vector2(26f, 10f), -100);
+        Sprite("Sun", DevTestArt.Sun, new Vector3(-6f, 3.1f, 40f), new Vector2(2.6f, 2.6f), -90);
+        Sprite("Cloud A", DevTestArt.Cloud, new Vector3(3.2f, 3.3f, 30f), new Vector2(3f, 1.75f), -80);
+        Sprite("Cloud B", DevTestArt.Cloud, new Vector3(-2f, 3.9f, 30f), new Vector2(2.2f, 1.28f), -80);
+        Sprite("Ground", DevTestArt.Ground, new Vector3(0f, -3.4f, 10f), new Vector2(26f, 4f), -50);
+        Sprite("Tomato", DevTestArt.Tomato, new Vector3(6.3f, -2.72f, 0f), new Vector2(0.9f, 0.9f), 5);
+
+        var car = new GameObject("Car");
+        car.Transform.Position = new Vector3(-5f, -2.1f, 0f);
+        var body = car.AddComponent<SpriteRenderer>();
+        body.Picture = DevTestArt.Car;
+        body.Size = new Vector2(3f, 1.875f);
+        var shuttle = car.AddComponent<CarShuttle>();
+        // Wheel centres on the drawing's arches (canvas 240 x 150 shown 3 units wide).
+        foreach (var (name, x) in new[] { ("Wheel Back", -0.725f), ("Wheel Front", 0.75f) })
+        {
+            var wheel = new GameObject(name, car.Transform);
+            wheel.Transform.LocalPosition = new Vector3(x, -0.5375f, 0f);
+            var sprite = wheel.AddComponent<SpriteRenderer>();
+            sprite.Picture = DevTestArt.Wheel;
+            sprite.Size = new Vector2(0.82f, 0.82f);
+            sprite.SortingOrder = 1;
+            shuttle.m_wheels.Add(wheel.Transform);
+        }
+        shuttle.m_wheelRadius = 0.41f;
+
+        // Two rows of greetings across the sky.
+        for (int i = 0; i < Texts.Count; i++)
+        {
+            bool firstRow = i < 4;
+            float x = firstRow ? -6f + i * 4f : -4f + (i - 4) * 4f;
+            var label = new GameObject("Text " + Texts[i]);
+            label.Transform.Position = new Vector3(x, firstRow ? 1.5f : 0.4f, 0f);
+            var text = label.AddComponent<TextRenderer>();
+            text.Text = Texts[i];
+            text.FontSize = 0.6f;
+            text.Color = TextColor;
+            text.SortingOrder = 10;
+        }
+    }
+
+    private static SpriteRenderer Sprite(string name, string picture, Vector3 position, Vector2 size, int order)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Picture = picture;
+        sprite.Size = size;
+        sprite.SortingOrder = order;
+        return sprite;
+    }
+}

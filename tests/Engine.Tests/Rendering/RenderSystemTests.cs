@@ -1,0 +1,193 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class RenderSystemTests
+{
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+    }
+
+    [Fact]
+    public void Sprite_under_a_rotated_mirrored_parent_gets_the_right_corners()
+    {
+        // 100 pixels per unit, origin in the middle of a 1000 x 1000 window.
+        using var f = new RenderFixture(1000, 1000);
+        f.AddCamera(5f);
+        var parent = new GameObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(1f, 1f, 0f);
+        parent.Transform.LocalRotation = 90f;
+        parent.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        var sprite = f.AddSprite("Box", new Vector2(1f, 0f), new Vector2(2f, 1f), parent: parent.Transform);
+
+        f.Step();
+        var q = f.Only("Box");
+
+        // Parent space: (x, y) -> mirrored (-x, y) -> turned 90 degrees (-y, -x) -> moved by (1, 1). The child sits
+        // at parent (1, 0); its picture's top left corner (-1, 0.5) is parent (0, 0.5), world (0.5, 1).
+        static Vector2 Screen(float x, float y) => new(500f + x * 100f, 500f - y * 100f);
+        AssertNear(Screen(0.5f, 1f), q.P0);    // picture top left
+        AssertNear(Screen(0.5f, -1f), q.P1);   // top right: the picture's top edge now runs down the screen
+        AssertNear(Screen(1.5f, -1f), q.P2);   // bottom right
+        AssertNear(Screen(1.5f, 1f), q.P3);    // bottom left
+        Assert.Equal(new TextureKey("Box", 224, 112), q.Texture);
+        Assert.Equal(q.Texture, sprite.LastTexture);
+    }
+
+    [Fact]
+    public void Flipping_swaps_the_picture_corners()
+    {
+        using var f = new RenderFixture(1000, 1000);
+        f.AddCamera(5f);
+        var sprite = f.AddSprite("Box", Vector2.Zero, new Vector2(2f, 1f));
+        sprite.FlipX = true;
+        f.Step();
+        var q = f.Only("Box");
+        AssertNear(new Vector2(600f, 450f), q.P0);
+        AssertNear(new Vector2(400f, 450f), q.P1);
+    }
+
+    [Fact]
+    public void Drawing_sorts_by_camera_depth_then_order_then_farther_first()
+    {
+        using var f = new RenderFixture();
+        var front = f.AddCamera(depth: 1f, name: "Front");
+        front.Clear = CameraClear.Nothing;
+        front.CullingMask = 1 << 3;
+        f.AddCamera(depth: 0f, name: "World").CullingMask = ~(1 << 3);
+
+        f.AddSprite("TopOrder", Vector2.Zero, Vector2.One, order: 5);
+        f.AddSprite("Near", Vector2.Zero, Vector2.One, order: 0, z: -1f);
+        f.AddSprite("Far", Vector2.Zero, Vector2.One, order: 0, z: 2f);
+        f.AddSprite("Below", Vector2.Zero, Vector2.One, order: -3);
+        f.AddSprite("Hud", Vector2.Zero, Vector2.One, order: -100).GameObject.Layer = 3;
+
+        var names = f.Step().Where(c => c.Kind == DrawKind.Quad).Select(c => c.Texture.Name).ToList();
+        Assert.Equal(new[] { "Below", "Far", "Near", "TopOrder", "Hud" }, names);
+    }
+
+    [Fact]
+    public void Cameras_cull_by_layer_mask_and_screen_bounds()
+    {
+        using var f = new RenderFixture();
+        var camera = f.AddCamera(5f);
+        camera.CullingMask = (1 << 0) | (1 << 2);
+        f.AddSprite("Default", Vector2.Zero, Vector2.One);
+        f.AddSprite("Seen", Vector2.Zero, Vector2.One).GameObject.Layer = 2;
+        f.AddSprite("Hidden", Vector2.Zero, Vector2.One).GameObject.Layer = 5;
+        f.AddSprite("Offscreen", new Vector2(20f, 0f), Vector2.One);
+        f.AddSprite("Edge", new Vector2(9.3f, 0f), Vector2.One);   // half out of the 17.8-unit-wide view
+        var disabled = f.AddSprite("Disabled", Vector2.Zero, Vector2.One);
+        disabled.Enabled = false;
+        var inactive = f.AddSprite("Inactive", Vector2.Zero, Vector2.One);
+        inactive.GameObject.SetActive(false);
+
+        var names = f.Step().Where(c => c.Kind == DrawKind.Quad).Select(c => c.Texture.Name).ToHashSet();
+        Assert.Equal(new HashSet<string> { "Default", "Seen", "Edge" }, names);
+
+        disabled.Enabled = true;
+        GameObject.Destroy(f.Runtime.Scenes.Active.RootObjects.First(o => o.Name == "Seen"));
+        f.Step();
+        names = f.Step().Where(c => c.Kind == DrawKind.Quad).Select(c => c.Texture.Name).ToHashSet();
+        Assert.Equal(new HashSet<string> { "Default", "Edge", "Disabled" }, names);
+    }
+
+    [Fact]
+    public void Background_comes_from_the_first_full_window_camera()
+    {
+        using var f = new RenderFixture();
+        var camera = f.AddCamera();
+        camera.Background = Color.FromHex("#FFCC00");
+        f.Step();
+        Assert.Equal(Color.FromHex("#FFCC00"), f.Runtime.Frame.Background);
+    }
+
+    [Theory]
+    [InlineData(1f, 8)]
+    [InlineData(8f, 8)]
+    [InlineData(9f, 16)]
+    [InlineData(100f, 112)]
+    [InlineData(257f, 320)]
+    [InlineData(5000f, 2048)]
+    public void Picture_sizes_come_in_coarse_steps(float pixels, int expected) =>
+        Assert.Equal(expected, SpriteRenderer.PictureSizeFor(pixels));
+
+    [Fact]
+    public void Mesh_line_and_text_renderers_emit_screen_space_commands()
+    {
+        using var f = new RenderFixture(1000, 1000);
+        f.AddCamera(5f);
+        var ground = new GameObject("Ground").AddComponent<MeshRenderer2D>();
+        // An L: six corners, four triangles once cut.
+        ground.SetPolygon(new Vector2[] { new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2) });
+        ground.Color = Color.Green;
+        var line = new GameObject("Line").AddComponent<LineRenderer>();
+        line.SetPoints(new Vector2[] { new(-1, 0), new(-1, 1), new(0, 1) });
+        line.Width = 0.2f;
+        var text = new GameObject("Label").AddComponent<TextRenderer>();
+        text.Text = "Hello\nWorld!";
+        text.FontSize = 0.5f;
+        text.Anchor = TextAnchor.UpperLeft;
+        text.Alignment = TextAlignment.Right;
+
+        var frame = f.Step();
+
+        var mesh = frame.Single(c => c.Kind == DrawKind.Triangles);
+        Assert.Equal(12, mesh.VertexCount);
+        float area = 0f;
+        for (int i = 0; i < 12; i += 3)
+        {
+            var a = mesh.Vertices![i];
+            var b = mesh.Vertices[i + 1];
+            var c = mesh.Vertices[i + 2];
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2f;
+        }
+        Assert.Equal(3f * 100f * 100f, area, 1);
+
+        var lines = frame.Where(c => c.Kind == DrawKind.Line).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Equal(new Vector2(400f, 500f), lines[0].P0);
+        Assert.Equal(20f, lines[0].Thickness, 3);
+        Assert.Equal(3, frame.Count(c => c.Kind == DrawKind.Quad && c.Texture.Name == RenderSystem.DiscPicture));
+
+        var texts = frame.Where(c => c.Kind == DrawKind.Text).ToList();
+        Assert.Equal(new[] { "Hello", "World!" }, texts.Select(t => t.Text));
+        Assert.Equal(50f, texts[0].FontSize, 3);
+        // Right-aligned under the upper-left anchor: the longer line starts at the anchor, the shorter one further right.
+        Assert.Equal(500f, texts[1].P0.X, 3);
+        Assert.Equal(500f + 0.55f * 50f, texts[0].P0.X, 3);
+        Assert.Equal(500f + 60f, texts[1].P0.Y, 3);
+    }
+
+    [Fact]
+    public void A_replaced_text_measure_moves_the_alignment()
+    {
+        var previous = TextMeasure.LineWidth;
+        try
+        {
+            TextMeasure.LineWidth = (line, size) => 200f;
+            using var f = new RenderFixture(1000, 1000);
+            f.AddCamera(5f);
+            var text = new GameObject("Label").AddComponent<TextRenderer>();
+            text.Text = "Hi";
+            text.Anchor = TextAnchor.MiddleCenter;
+            var command = f.Step().Single(c => c.Kind == DrawKind.Text);
+            Assert.Equal(400f, command.P0.X, 3);
+        }
+        finally
+        {
+            TextMeasure.LineWidth = previous;
+        }
+    }
+
+    [Fact]
+    public void Installing_twice_keeps_one_system()
+    {
+        using var f = new RenderFixture();
+        Assert.Same(RenderSystem.Install(f.Runtime), RenderSystem.Install(f.Runtime));
+        Assert.True(f.Runtime.Pictures.Contains(RenderSystem.DiscPicture));
+    }
+}

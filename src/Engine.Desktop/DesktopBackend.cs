@@ -31,7 +31,8 @@ public sealed unsafe class DesktopBackend : IBackend
     private static DesktopBackend? _open;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly InputPump _input = new();
+    private readonly RawClickWatcher? _clickWatcher = RawClickWatcher.TryStart();
+    private readonly InputPump _input;
     private readonly TextureCache _textures = new();
     private readonly TextPainter _text;
     private readonly FramePainter _painter;
@@ -47,6 +48,7 @@ public sealed unsafe class DesktopBackend : IBackend
     private DesktopBackend(TextPainter text, bool audioReady)
     {
         _text = text;
+        _input = new InputPump(_clickWatcher);
         _painter = new FramePainter(_textures, text);
         AudioReady = audioReady;
     }
@@ -268,6 +270,7 @@ public sealed unsafe class DesktopBackend : IBackend
         _hasTarget = false;
         if (AudioReady) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
+        _clickWatcher?.Dispose();
         if (ReferenceEquals(_open, this)) _open = null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Desktop.Platform;
 using Engine.Input;
 using Raylib_cs;
 
@@ -19,11 +20,16 @@ internal sealed class InputPump
     private readonly Dictionary<int, Vector2> _touches = new();
     private readonly HashSet<int> _touchesSeen = new();
     private readonly List<int> _touchesGone = new();
+    private readonly RawClickWatcher? _clicks;
     private Vector2 _mouse;
     private bool _mouseKnown;
+    private long _clicksSeen;
+    private long _clicksUnexplained;
 
-    /// <summary>Left-button presses the library's polling merged away (pressed and released between two polls).</summary>
-    public int MissedClicks { get; set; }
+    public InputPump(RawClickWatcher? clicks)
+    {
+        _clicks = clicks;
+    }
 
     /// <summary>Reads the edges of the poll that just ran; call exactly once after each poll.</summary>
     public void Sample()
@@ -43,12 +49,34 @@ internal sealed class InputPump
             _mouseKnown = true;
         }
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _queue.Add(InputEvent.Down(MousePointer, at));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _queue.Add(InputEvent.Up(MousePointer, at));
-        for (; MissedClicks > 0; MissedClicks--)
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            _queue.Add(InputEvent.Down(MousePointer, at));
             _queue.Add(InputEvent.Up(MousePointer, at));
+            _clicksSeen++;
         }
+        RecoverMergedClicks(at);
+    }
+
+    // A click the server reported but the library did not is only trusted one poll later: by then the library has
+    // read the same events, so a click still unexplained was merged away. Clicks elsewhere on the screen (another
+    // window, the title bar) are dropped the same way, without an event.
+    private void RecoverMergedClicks(Vector2 at)
+    {
+        if (_clicks is null) return;
+        _clicks.Pump();
+        long unexplained = Math.Max(0, _clicks.Clicks - _clicksSeen);
+        long merged = Math.Min(unexplained, _clicksUnexplained);
+        if (merged > 0)
+        {
+            _clicksSeen += merged;
+            bool ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen() && !Raylib.IsMouseButtonDown(MouseButton.Left);
+            for (long i = 0; ours && i < merged; i++)
+            {
+                _queue.Add(InputEvent.Down(MousePointer, at));
+                _queue.Add(InputEvent.Up(MousePointer, at));
+            }
+        }
+        _clicksUnexplained = unexplained - merged;
     }
 
     private void SampleKeys()

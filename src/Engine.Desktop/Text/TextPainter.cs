@@ -123,7 +123,7 @@ internal sealed unsafe class TextPainter : IDisposable
     public void LoadPending()
     {
         foreach (var face in _faces)
-            if (face.HasPending) face.Load();
+            if (face.HasPending) face.LoadPending();
     }
 
     public void Draw(string text, Vector2 topLeft, float size, Engine.Rendering.Color color)
@@ -161,13 +161,12 @@ internal sealed unsafe class TextPainter : IDisposable
             var face = Pick(c, current);
             if (face is null) continue;
             current = face;
-            if (!face.TryGetGlyph(c, out int index))
+            if (!face.TryGetGlyph(c, out var font, out int index))
             {
                 face.Request(c);
                 continue;
             }
 
-            var font = face.Font;
             float scale = em * face.Tables.HeightPerEm / face.BaseSize;
             float top = lineTop + em * (_main.Tables.AscenderPerEm - face.Tables.AscenderPerEm);
             var glyph = font.Glyphs[index];

@@ -1,14 +1,56 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Desktop.Drawing;
+using Engine.Desktop.Input;
+using Engine.Desktop.Platform;
+using Engine.Desktop.Text;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
+using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>The game in a real window, drawn and heard through the drawing library.</summary>
-public sealed class DesktopBackend : IBackend
+/// <summary>
+/// The game in a real window, drawn and heard through the drawing library.
+/// <para>
+/// Each frame is drawn into an off-screen target and then copied to the window, so that the last presented frame
+/// can be saved at any time. The backend paces frames itself rather than letting the library sleep: while it waits
+/// it keeps polling input, so short clicks and key taps are not merged away.
+/// </para>
+/// </summary>
+public sealed unsafe class DesktopBackend : IBackend
 {
-    private DesktopBackend()
+    public const int DefaultFrameRate = 60;
+
+    // Blend factors of the graphics API: colours blend with straight alpha, and alpha itself composes with "over",
+    // so the off-screen target stays opaque wherever the background is.
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    private static DesktopBackend? _open;
+
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly RawClickWatcher? _clickWatcher = RawClickWatcher.TryStart();
+    private readonly InputPump _input;
+    private readonly TextureCache _textures = new();
+    private readonly TextPainter _text;
+    private readonly FramePainter _painter;
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+    private bool _presented;
+    private bool _closeRequested;
+    private bool _disposed;
+    private double _lastFrameStart = -1;
+    private double _nextFrameDue;
+    private double _framePeriod = 1.0 / DefaultFrameRate;
+
+    private DesktopBackend(TextPainter text, bool audioReady)
     {
+        _text = text;
+        _input = new InputPump(_clickWatcher);
+        _painter = new FramePainter(_textures, text);
+        AudioReady = audioReady;
     }
 
     /// <summary>
@@ -19,20 +61,216 @@ public sealed class DesktopBackend : IBackend
         out DesktopBackend? backend, out string error)
     {
         backend = null;
-        error = "The window backend is not available in this build.";
-        return false;
+        if (_open is not null)
+        {
+            error = "A window is already open.";
+            return false;
+        }
+        if (!DisplayProbe.DisplayReachable(out error)) return false;
+        foreach (var file in new[] { TextPainter.MainFontFile, TextPainter.ThaiFontFile, TextPainter.ArabicFontFile })
+        {
+            if (File.Exists(Path.Combine(fontFolder, file))) continue;
+            error = $"The font '{file}' is missing from '{fontFolder}'.";
+            return false;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "The window could not be created (no usable OpenGL context).";
+            return false;
+        }
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Mirrored sprites flip their winding; nothing in 2D needs culling.
+        Rlgl.DisableBackfaceCulling();
+
+        TextPainter text;
+        try
+        {
+            text = TextPainter.Load(fontFolder, texts);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Raylib.CloseWindow();
+            error = $"The fonts could not be loaded: {e.Message}";
+            return false;
+        }
+
+        Raylib.InitAudioDevice();
+        bool audioReady = Raylib.IsAudioDeviceReady();
+        if (!audioReady) Log.Warning("No audio device is ready; the game runs without sound.");
+
+        backend = new DesktopBackend(text, audioReady);
+        _open = backend;
+        error = "";
+        return true;
     }
 
+    /// <summary>Size of <paramref name="text"/> in pixels (widest line, all lines) as the open window draws it at <paramref name="size"/> pixels.</summary>
+    public static Vector2 MeasureText(string text, float size) =>
+        (_open ?? throw new InvalidOperationException("Text is measured with the fonts of an open window.")).Measure(text, size);
+
+    /// <summary>Instance form of <see cref="MeasureText(string, float)"/>.</summary>
+    public Vector2 Measure(string text, float size) => _text.Measure(text, size);
+
     public bool IsHeadless => false;
-    public double Now => 0;
-    public double BeginFrame() => 0;
-    public int Width => 0;
-    public int Height => 0;
-    public bool CloseRequested => true;
-    public void PollInput(List<InputEvent> into) { }
-    public void Present(DrawList frame, PictureLibrary pictures) { }
-    public bool SaveScreenshot(string path) => false;
-    public void OpenUrl(string url) { }
-    public void SetTargetFrameRate(int framesPerSecond) { }
-    public void Dispose() { }
+
+    /// <summary>True when the sound device opened; otherwise the game stays silent.</summary>
+    public bool AudioReady { get; }
+
+    /// <summary>How long reading the fonts and building their glyph atlases took when the window opened.</summary>
+    public double FontLoadMilliseconds => _text.LoadMilliseconds;
+
+    public double Now => _clock.Elapsed.TotalSeconds;
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool CloseRequested => _closeRequested;
+
+    public double BeginFrame()
+    {
+        double now = Now;
+        if (_lastFrameStart < 0)
+        {
+            _lastFrameStart = now;
+            _nextFrameDue = now + _framePeriod;
+            return 0;
+        }
+        WaitForFrame();
+        now = Now;
+        double elapsed = now - _lastFrameStart;
+        _lastFrameStart = now;
+        return elapsed;
+    }
+
+    // Sleeps in short steps until the frame is due, polling input at each step; a frame that is late starts at once
+    // and the schedule restarts from it rather than racing to catch up.
+    private void WaitForFrame()
+    {
+        while (true)
+        {
+            PollAndSample();
+            double remaining = _nextFrameDue - Now;
+            if (remaining <= 0) break;
+            if (remaining > 0.0015) Thread.Sleep(1);
+            else
+            {
+                while (Now < _nextFrameDue) Thread.SpinWait(64);
+                PollAndSample();
+                break;
+            }
+        }
+        double now = Now;
+        _nextFrameDue = Math.Max(_nextFrameDue + _framePeriod, now + _framePeriod * 0.5);
+    }
+
+    private void PollAndSample()
+    {
+        Raylib.PollInputEvents();
+        AfterPoll();
+    }
+
+    // The library clears its close flag at every poll, so it is latched here.
+    private void AfterPoll()
+    {
+        _input.Sample();
+        if (Raylib.WindowShouldClose()) _closeRequested = true;
+    }
+
+    public void PollInput(List<InputEvent> into) => _input.Drain(into);
+
+    public void Present(DrawList frame, PictureLibrary pictures)
+    {
+        int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
+        EnsureTarget(width, height);
+
+        Raylib.BeginTextureMode(_target);
+        var background = frame.Background;
+        Raylib.ClearBackground(new Raylib_cs.Color(background.R8, background.G8, background.B8, (byte)255));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        _painter.Paint(frame, pictures);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        // Render targets are stored bottom-up: a negative source height flips the copy upright.
+        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndDrawing(); // swaps, then polls input
+        AfterPoll();
+        _presented = true;
+
+        _textures.EndFrame();
+        // Characters met for the first time this frame get their glyphs before the next one.
+        if (_text.HasPending) _text.LoadPending();
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height) return;
+        if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
+        _hasTarget = true;
+        _presented = false;
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        if (!_presented) return false;
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            int size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null || size <= 0) return false;
+            try
+            {
+                string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+                File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The screenshot could not be saved to '{path}': {e.Message}");
+                return false;
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void OpenUrl(string url) => LinkOpener.Open(url);
+
+    public void SetTargetFrameRate(int framesPerSecond) =>
+        _framePeriod = 1.0 / (framesPerSecond > 0 ? framesPerSecond : DefaultFrameRate);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _textures.Dispose();
+        _text.Dispose();
+        if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+        _hasTarget = false;
+        if (AudioReady) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        _clickWatcher?.Dispose();
+        if (ReferenceEquals(_open, this)) _open = null;
+    }
 }

@@ -1,0 +1,192 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Engine.Desktop.Text;
+
+/// <summary>
+/// Draws and measures already-shaped text left to right, one run of characters per font: Thai letters in the
+/// Thai font, Arabic in the Arabic font, everything else in the main font. All fonts share one em size and one
+/// baseline, so mixed runs sit on the same line.
+/// </summary>
+internal sealed unsafe class TextPainter : IDisposable
+{
+    public const string MainFontFile = "wqy-microhei.ttc";
+    public const string ThaiFontFile = "NotoSansThai-Regular.ttf";
+    public const string ArabicFontFile = "NotoSansArabic-Regular.ttf";
+
+    // Atlas height of the main font; large enough that titles scale down cleanly.
+    private const int AtlasPixels = 64;
+
+    private readonly FontFace _main, _thai, _arabic;
+    private readonly FontFace[] _faces;
+
+    private TextPainter(FontFace main, FontFace thai, FontFace arabic)
+    {
+        _main = main;
+        _thai = thai;
+        _arabic = arabic;
+        _faces = [main, thai, arabic];
+    }
+
+    /// <summary>How long reading the fonts and building their atlases took.</summary>
+    public double LoadMilliseconds { get; private set; }
+
+    /// <summary>Codepoints every language table may use without listing them: Latin, Cyrillic, Vietnamese, common punctuation.</summary>
+    public static IEnumerable<int> BaseCodepoints()
+    {
+        for (int c = 0x20; c <= 0x7E; c++) yield return c;
+        for (int c = 0xA0; c <= 0x17F; c++) yield return c;           // Latin-1, Latin Extended-A
+        foreach (int c in new[] { 0x1A0, 0x1A1, 0x1AF, 0x1B0 }) yield return c; // Vietnamese horned letters
+        for (int c = 0x300; c <= 0x303; c++) yield return c;          // combining tones for decomposed Vietnamese
+        yield return 0x309;
+        yield return 0x323;
+        for (int c = 0x400; c <= 0x4FF; c++) yield return c;          // Cyrillic
+        for (int c = 0x1EA0; c <= 0x1EF9; c++) yield return c;        // Vietnamese letters with tones
+        for (int c = 0x2010; c <= 0x2027; c++) yield return c;        // dashes, quotes, ellipsis
+    }
+
+    /// <summary>Reads the three shipped fonts from <paramref name="fontFolder"/> and builds atlases for the base set and every character of <paramref name="texts"/>.</summary>
+    public static TextPainter Load(string fontFolder, IEnumerable<string> texts)
+    {
+        var clock = Stopwatch.StartNew();
+        var main = OpenFace(Path.Combine(fontFolder, MainFontFile), "main", null);
+        var thai = OpenFace(Path.Combine(fontFolder, ThaiFontFile), "Thai", main.Tables);
+        var arabic = OpenFace(Path.Combine(fontFolder, ArabicFontFile), "Arabic", main.Tables);
+        var painter = new TextPainter(main, thai, arabic);
+        try
+        {
+            var codepoints = new HashSet<int>(BaseCodepoints());
+            foreach (var text in texts)
+                foreach (var rune in text.EnumerateRunes())
+                    if (!IsControl(rune.Value)) codepoints.Add(rune.Value);
+            foreach (int c in codepoints) painter.Assign(c);
+            foreach (var face in painter._faces) face.Load();
+        }
+        catch
+        {
+            painter.Dispose();
+            throw;
+        }
+        painter.LoadMilliseconds = clock.Elapsed.TotalMilliseconds;
+        return painter;
+    }
+
+    private static FontFace OpenFace(string path, string name, FontTables? main)
+    {
+        if (!File.Exists(path)) throw new FileNotFoundException($"The {name} font is missing.", path);
+        byte[] file = FontCollection.ExtractFace(File.ReadAllBytes(path), 0);
+        var tables = FontTables.Read(file);
+        // Same em size for every font: the library sizes a font by its line height, which differs between fonts.
+        int size = main is null ? AtlasPixels : (int)MathF.Round(AtlasPixels * tables.HeightPerEm / main.HeightPerEm);
+        return new FontFace(name, file, tables, size);
+    }
+
+    // A codepoint goes to the font that will draw it; neutral characters also go to every font that has them,
+    // so that a space or a full stop does not break a Thai or Arabic run.
+    private void Assign(int codepoint)
+    {
+        Pick(codepoint, null)?.Want(codepoint);
+        if (!IsNeutral(codepoint)) return;
+        foreach (var face in _faces) face.Want(codepoint);
+    }
+
+    private FontFace? Pick(int codepoint, FontFace? current)
+    {
+        if (current is not null && IsNeutral(codepoint) && current.Tables.Covers(codepoint)) return current;
+        var preferred = IsThai(codepoint) ? _thai : IsArabic(codepoint) ? _arabic : _main;
+        if (preferred.Tables.Covers(codepoint)) return preferred;
+        foreach (var face in _faces)
+            if (face.Tables.Covers(codepoint)) return face;
+        return null;
+    }
+
+    private static bool IsThai(int c) => c is >= 0x0E00 and <= 0x0E7F;
+
+    private static bool IsArabic(int c) =>
+        c is (>= 0x0600 and <= 0x06FF) or (>= 0x0750 and <= 0x077F) or (>= 0x08A0 and <= 0x08FF)
+            or (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFF);
+
+    private static bool IsNeutral(int c)
+    {
+        var rune = new Rune(c);
+        return Rune.IsWhiteSpace(rune) || Rune.IsPunctuation(rune) || c is >= '0' and <= '9';
+    }
+
+    private static bool IsControl(int c) => c < 0x20 || c is >= 0x7F and < 0xA0;
+
+    /// <summary>True when some codepoint drawn or measured since the last rebuild was missing from an atlas.</summary>
+    public bool HasPending => _faces.Any(f => f.HasPending);
+
+    /// <summary>Rebuilds the atlases that met new codepoints; called between frames.</summary>
+    public void LoadPending()
+    {
+        foreach (var face in _faces)
+            if (face.HasPending) face.LoadPending();
+    }
+
+    public void Draw(string text, Vector2 topLeft, float size, Engine.Rendering.Color color)
+    {
+        var tint = new Raylib_cs.Color(color.R8, color.G8, color.B8, color.A8);
+        Layout(text, topLeft, size, draw: true, tint);
+    }
+
+    /// <summary>Width of the widest line and height of all lines, in pixels, at a font size of <paramref name="size"/> pixels.</summary>
+    public Vector2 Measure(string text, float size) => Layout(text, Vector2.Zero, size, draw: false, default);
+
+    private Vector2 Layout(string text, Vector2 topLeft, float size, bool draw, Raylib_cs.Color tint)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0f) return new Vector2(0f, 0f);
+        // One em in pixels, with the main font's line height equal to the requested size.
+        float em = size / _main.Tables.HeightPerEm;
+        float x = topLeft.X, lineTop = topLeft.Y, widest = 0f;
+        int lines = 1;
+        FontFace? current = null;
+
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int c = rune.Value;
+            if (c == '\n')
+            {
+                widest = MathF.Max(widest, x - topLeft.X);
+                x = topLeft.X;
+                lineTop += size;
+                lines++;
+                current = null;
+                continue;
+            }
+            if (IsControl(c)) continue;
+
+            var face = Pick(c, current);
+            if (face is null) continue;
+            current = face;
+            if (!face.TryGetGlyph(c, out var font, out int index))
+            {
+                face.Request(c);
+                continue;
+            }
+
+            float scale = em * face.Tables.HeightPerEm / face.BaseSize;
+            float top = lineTop + em * (_main.Tables.AscenderPerEm - face.Tables.AscenderPerEm);
+            var glyph = font.Glyphs[index];
+            if (draw && !Rune.IsWhiteSpace(rune))
+            {
+                var rec = font.Recs[index];
+                float pad = font.GlyphPadding;
+                var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+                var target = new Rectangle(x + (glyph.OffsetX - pad) * scale, top + (glyph.OffsetY - pad) * scale,
+                    source.Width * scale, source.Height * scale);
+                Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, tint);
+            }
+            x += glyph.AdvanceX * scale;
+        }
+        widest = MathF.Max(widest, x - topLeft.X);
+        return new Vector2(widest, lines * size);
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in _faces) face.Dispose();
+    }
+}

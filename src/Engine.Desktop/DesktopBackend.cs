@@ -105,6 +105,9 @@ public sealed unsafe class DesktopBackend : IBackend
 
         backend = new DesktopBackend(text, audioReady);
         _open = backend;
+        // Layout code measures with the window's own fonts from now on.
+        var measured = backend;
+        Engine.Rendering.TextMeasure.LineWidth = (line, size) => measured.Measure(line, size).X;
         error = "";
         return true;
     }
@@ -264,6 +267,7 @@ public sealed unsafe class DesktopBackend : IBackend
     {
         if (_disposed) return;
         _disposed = true;
+        Engine.Rendering.TextMeasure.LineWidth = Engine.Rendering.TextMeasure.Estimate;
         _textures.Dispose();
         _text.Dispose();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);

@@ -15,6 +15,10 @@ public static class GameContent
 
     public const string DebugConsoleTemplatePath = "Prefabs/TestConsole";
 
+    /// <summary>Every text the game can show, so a window can load the glyphs of all of them up front.</summary>
+    public static IEnumerable<string> KnownTexts() =>
+        Debug.DevTestScene.Texts.Concat(new MgrLanguage().languages);
+
     public static void Register(Runtime runtime, BuildSettings settings)
     {
         var resources = runtime.Resources;

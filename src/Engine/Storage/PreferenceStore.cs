@@ -117,7 +117,12 @@ public sealed class PreferenceStore
             switch (e.Kind)
             {
                 case Kind.Int: writer.WriteString("type", "int"); writer.WriteNumber("value", e.Int); break;
-                case Kind.Float: writer.WriteString("type", "float"); writer.WriteNumber("value", e.Float); break;
+                case Kind.Float:
+                    writer.WriteString("type", "float");
+                    // JSON has no number for NaN or the infinities; they are written by name.
+                    if (float.IsFinite(e.Float)) writer.WriteNumber("value", e.Float);
+                    else writer.WriteString("value", e.Float.ToString(CultureInfo.InvariantCulture));
+                    break;
                 default: writer.WriteString("type", "string"); writer.WriteString("value", e.String); break;
             }
             writer.WriteEndObject();
@@ -143,7 +148,7 @@ public sealed class PreferenceStore
                 _values[property.Name] = type switch
                 {
                     "int" => new Entry(Kind.Int, value.GetInt32(), 0f, null),
-                    "float" => new Entry(Kind.Float, 0, value.GetSingle(), null),
+                    "float" => new Entry(Kind.Float, 0, ReadFloat(value), null),
                     "string" => new Entry(Kind.String, 0, 0f, value.GetString() ?? ""),
                     _ => throw new InvalidDataException($"the key '{property.Name}' has the unknown type '{type}'"),
                 };
@@ -155,6 +160,18 @@ public sealed class PreferenceStore
             _values.Clear();
             SetAside(e.Message);
         }
+    }
+
+    private static float ReadFloat(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String) return value.GetSingle();
+        return value.GetString() switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            var other => throw new InvalidDataException($"'{other}' is not a float"),
+        };
     }
 
     private void SetAside(string reason)

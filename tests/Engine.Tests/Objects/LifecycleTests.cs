@@ -248,4 +248,17 @@ public sealed class LifecycleTests : IDisposable
         Assert.All(errors, e => Assert.Contains("wheel fell off", e));
         Assert.All(errors, e => Assert.Contains("Faulty", e));
     }
+
+    [Fact]
+    public void A_component_destroyed_at_once_during_an_update_pass_gets_no_later_step_of_that_pass()
+    {
+        var first = new GameObject("First").Add(new Probe(_trace, "F"));
+        var second = new GameObject("Second").Add(new Probe(_trace, "S"));
+        first.WhenUpdating = _ => GameObject.DestroyImmediate(second.GameObject);
+        _game.Step();
+
+        Assert.Equal(new[] { "S.OnCreate", "S.OnEnable", "S.OnStart", "S.OnDisable", "S.OnDestroyed" }, _trace.Of("S"));
+        _game.Step();
+        Assert.Contains("F.OnLateUpdate", _trace.Lines);
+    }
 }

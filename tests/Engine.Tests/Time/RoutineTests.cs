@@ -270,4 +270,43 @@ public sealed class RoutineTests : IDisposable
         Assert.True(routine.IsDone);
         Assert.Contains(_game.Log.Lines, l => l.Contains("inactive", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_routine_that_throws_is_logged_and_ended_while_the_others_go_on()
+    {
+        var host = NewHost();
+        int healthyTicks = 0;
+        bool faultyCleanedUp = false;
+
+        IEnumerator Faulty()
+        {
+            try
+            {
+                yield return null;
+                throw new InvalidOperationException("engine stalled");
+            }
+            finally
+            {
+                faultyCleanedUp = true;
+            }
+        }
+
+        IEnumerator Healthy()
+        {
+            while (true)
+            {
+                healthyTicks++;
+                yield return null;
+            }
+        }
+
+        var faulty = host.StartRoutine(Faulty());
+        host.StartRoutine(Healthy());
+        _game.Step(3);
+
+        Assert.True(faulty.IsDone);
+        Assert.True(faultyCleanedUp);
+        Assert.Equal(4, healthyTicks);
+        Assert.Contains(_game.Errors, e => e.Contains("engine stalled", StringComparison.Ordinal));
+    }
 }

@@ -66,6 +66,11 @@ public static partial class ColorMarkup
                 colours.Push(code);
                 sb.Append(code);
             }
+            else
+            {
+                // An unreadable colour still opens a span, so its closing tag leaves the outer colour on.
+                colours.Push(colours.Count > 0 ? colours.Peek() : "\u001b[0m");
+            }
         }
         sb.Append(text, last, text.Length - last);
         if (colours.Count > 0) sb.Append("\u001b[0m");

@@ -46,9 +46,19 @@ public sealed class InputState
     /// <summary>The mouse or first touch position, in window pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    public bool GetPointerDown(int id = 0) => _frameEvents.Exists(e => e.Kind == InputEventKind.PointerDown && e.PointerId == id);
-    public bool GetPointerUp(int id = 0) => _frameEvents.Exists(e => e.Kind == InputEventKind.PointerUp && e.PointerId == id);
+    public bool GetPointerDown(int id = 0) => HasEdge(InputEventKind.PointerDown, id);
+    public bool GetPointerUp(int id = 0) => HasEdge(InputEventKind.PointerUp, id);
     public bool GetPointer(int id = 0) => _pointers.TryGetValue(id, out var p) && p.IsDown;
+
+    // A plain loop: a predicate capturing the id would allocate on every call, and these are asked every frame.
+    private bool HasEdge(InputEventKind kind, int id)
+    {
+        for (int i = 0; i < _frameEvents.Count; i++)
+        {
+            if (_frameEvents[i].Kind == kind && _frameEvents[i].PointerId == id) return true;
+        }
+        return false;
+    }
 
     /// <summary>Starts a frame with the edges queued since the previous one.</summary>
     internal void BeginFrame(IReadOnlyList<InputEvent> queued)
@@ -64,8 +74,10 @@ public sealed class InputState
             p.Delta = Vector2.Zero;
         }
 
-        foreach (var e in queued)
+        // By index: a foreach over the interface would box the list's enumerator every frame.
+        for (int i = 0; i < queued.Count; i++)
         {
+            var e = queued[i];
             _frameEvents.Add(e);
             switch (e.Kind)
             {

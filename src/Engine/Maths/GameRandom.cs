@@ -58,7 +58,14 @@ public sealed class GameRandom
     public float Value => (NextUInt() >> 8) / 16777215f;
 
     /// <summary>A uniform float in [min, max], both ends included.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    public float Range(float min, float max)
+    {
+        float v = Value;
+        if (v >= 1f) return max;
+        // Rounding can carry min + span * v a hair past max; the range holds its ends and nothing beyond.
+        float r = min + (max - min) * v;
+        return min <= max ? Math.Clamp(r, min, max) : Math.Clamp(r, max, min);
+    }
 
     /// <summary>A uniform integer in [min, max); returns min when the range is empty.</summary>
     public int Range(int min, int max)

@@ -176,7 +176,11 @@ public sealed class SceneManager
     {
         var old = Active;
         SceneUnloading?.Invoke(old);
-        foreach (var root in old.RootObjects.ToArray()) GameObject.DestroyImmediate(root);
+        // Destroy steps may make new objects in the scene being left; those go with it too.
+        for (int pass = 0; pass < 8 && old.RootObjects.Count > 0; pass++)
+        {
+            foreach (var root in old.RootObjects.ToArray()) GameObject.DestroyImmediate(root);
+        }
         old.IsLoaded = false;
         _runtime.OnSceneUnloaded(old);
     }

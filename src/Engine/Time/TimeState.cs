@@ -22,7 +22,7 @@ public sealed class TimeState
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
     /// <summary>Scaled seconds since the start, advanced per frame (and per fixed step inside the physics phase).</summary>
-    public double Time { get; private set; }
+    public double Time => InFixedStep ? FixedTime : _frameTime;
 
     public float DeltaTime => InFixedStep ? FixedDeltaTime : _frameDelta * _frameScale;
     public float UnscaledDeltaTime => _frameDelta;
@@ -38,6 +38,7 @@ public sealed class TimeState
     internal double FixedAccumulator;
     internal double FixedTime;
 
+    private double _frameTime;
     private float _frameDelta;
     private float _frameScale = 1f;
     private Func<double>? _realClock;
@@ -51,7 +52,7 @@ public sealed class TimeState
         _frameDelta = delta;
         _frameScale = _timeScale;
         UnscaledTime += delta;
-        Time += delta * _timeScale;
+        _frameTime += delta * _timeScale;
         FixedAccumulator += delta * _timeScale;
         FrameCount++;
     }

@@ -107,3 +107,25 @@ public class SceneLoadAsyncTests
         Assert.Contains(capture.Lines, l => l.Contains("'Nowhere'", StringComparison.Ordinal));
     }
 }
+
+public class SceneUnloadTests
+{
+    private sealed class LeavesSomethingBehind : Component
+    {
+        protected override void OnDestroyed() => new GameObject("made while leaving");
+    }
+
+    [Fact]
+    public void Objects_made_while_a_scene_is_left_go_with_it()
+    {
+        using var runtime = new Runtime();
+        runtime.Scenes.Register("A", _ => new GameObject("a").AddComponent<LeavesSomethingBehind>());
+        runtime.Scenes.Register("B", _ => { });
+        runtime.Scenes.LoadSceneNow("A");
+
+        runtime.Scenes.LoadSceneNow("B");
+
+        Assert.Null(GameObject.Find("made while leaving"));
+        Assert.DoesNotContain(runtime.Scenes.AllObjects(), o => o.Name == "made while leaving");
+    }
+}

@@ -1,0 +1,38 @@
+using CarBattle.Core;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Time;
+
+namespace Game.Tests.Core;
+
+public class LoadingSceneTests
+{
+    [Fact]
+    public void The_loading_screen_turns_its_wheel_even_while_time_stands_still()
+    {
+        using var game = new GameHarness();
+        game.Runtime.Scenes.LoadSceneNow(LoadingScene.SceneName);
+        Clock.TimeScale = 0f;
+        game.Step();
+        var wheel = GameObject.Find("Spinner/Wheel")!;
+        float before = wheel.Transform.LocalRotation;
+
+        game.Step(30);
+
+        Assert.NotEqual(before, wheel.Transform.LocalRotation);
+        Assert.Contains(game.Backend.LastFrame, c => c.Kind == DrawKind.Quad && c.Texture.Name == LoadingArt.Wheel);
+        Assert.Contains(game.Backend.LastFrame, c => c.Kind == DrawKind.Quad && c.Texture.Name == LoadingArt.Background);
+        Assert.Empty(game.Log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
+    public void Its_pictures_render()
+    {
+        using var game = new GameHarness();
+        foreach (var name in new[] { LoadingArt.Background, LoadingArt.Wheel, LoadingArt.Dot })
+        {
+            var image = game.Runtime.Pictures.Render(new TextureKey(name, 64, 64))!;
+            Assert.Contains(Enumerable.Range(0, 64 * 64), i => image.Pixels[i * 4 + 3] > 0);
+        }
+    }
+}

@@ -22,7 +22,7 @@ public class LoadingSceneTests
         Assert.NotEqual(before, wheel.Transform.LocalRotation);
         Assert.Contains(game.Backend.LastFrame, c => c.Kind == DrawKind.Quad && c.Texture.Name == LoadingArt.Wheel);
         Assert.Contains(game.Backend.LastFrame, c => c.Kind == DrawKind.Quad && c.Texture.Name == LoadingArt.Background);
-        Assert.Empty(game.Log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error));
+        Assert.DoesNotContain(game.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error);
     }
 
     [Fact]

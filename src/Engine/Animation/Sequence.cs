@@ -84,6 +84,11 @@ public sealed class Sequence : Tween
     {
     }
 
+    private protected override void Killed()
+    {
+        foreach (var item in _items) item.Tween?.Drop();
+    }
+
     protected override void Render(int previousLoop, int loop, double position)
     {
         double target = IsBackwardPass(loop) ? Duration - position : position;

@@ -126,13 +126,21 @@ public abstract class Tween
     {
         if (_killed) return;
         _killed = true;
+        Killed();
         OnKillAction?.Invoke();
+    }
+
+    /// <summary>Lets a sequence take its tweens with it.</summary>
+    private protected virtual void Killed()
+    {
     }
 
     /// <summary>Stops without any callback, as when the animated object is gone.</summary>
     internal void Drop()
     {
+        if (_killed) return;
         _killed = true;
+        Killed();
     }
 
     /// <summary>One frame of the tween pass for a top-level tween.</summary>

@@ -310,6 +310,22 @@ public class TweenTests
     }
 
     [Fact]
+    public void Killing_a_sequence_ends_its_tweens_too()
+    {
+        using var world = new AnimationWorld();
+        var t = world.Make().Transform;
+        var move = t.TweenLocalMoveX(1f, 1f);
+        var seq = Tweens.Sequence().Append(move);
+        world.Step(10);
+
+        move.Kill();
+        Assert.True(move.IsActive);
+        seq.Kill();
+
+        Assert.False(move.IsActive);
+    }
+
+    [Fact]
     public void Steps_chained_on_completion_each_start_from_where_the_last_ended()
     {
         using var world = new AnimationWorld();

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Animation.Benchmarks.TweenFrameBenchmarks).Assembly).Run(args);

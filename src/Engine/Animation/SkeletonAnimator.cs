@@ -39,9 +39,6 @@ public class SkeletonAnimator : AnimatedComponent, IColorTarget
         public float IdleTime;
     }
 
-    /// <summary>Called for every part object the animator creates, so the drawing side can add its sprite.</summary>
-    public static Action<SkeletonPart>? PartCreated { get; set; }
-
     public event Action<TrackEntry>? Start;
     public event Action<TrackEntry>? End;
     public event Action<TrackEntry>? Complete;
@@ -344,7 +341,16 @@ public class SkeletonAnimator : AnimatedComponent, IColorTarget
             part.Pivot = partData.Pivot;
             part.DrawOrder = partData.DrawOrder;
             _parts[i] = part;
-            if (created) PartCreated?.Invoke(part);
+            if (created && partData.Picture.Length > 0)
+            {
+                // A part made here gets the sprite that draws it; parts placed by a builder bring their own.
+                var sprite = go.AddComponent<SpriteRenderer>();
+                sprite.Picture = partData.Picture;
+                sprite.Size = partData.Size;
+                sprite.Pivot = partData.Pivot;
+                sprite.SortingOrder = partData.DrawOrder;
+                sprite.Color = partData.Color;
+            }
         }
     }
 

@@ -17,6 +17,9 @@ public sealed record SkeletonPartData(string Name, string Picture)
     /// <summary>The point of the picture that sits on the part's position, (0, 0) bottom left to (1, 1) top right.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
+    /// <summary>The picture's size in world units, before the part's scale.</summary>
+    public Vector2 Size { get; init; } = Vector2.One;
+
     public int DrawOrder { get; init; }
     public Color Color { get; init; } = Color.White;
 }

@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 /// object's world transform (rotation, scale, mirroring). The picture is asked for at about the size it covers on
 /// screen, in coarse steps, so it stays crisp at any window size without a new rendering every frame.
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
 {
     public const int MaxPictureSize = 2048;
 

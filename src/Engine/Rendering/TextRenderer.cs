@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 /// <see cref="Anchor"/> at the object's position. Lines break at '\n'. Text stays upright: the host draws runs
 /// of text unrotated.
 /// </summary>
-public sealed class TextRenderer : Renderer
+public sealed class TextRenderer : Renderer, Animation.IColorTarget
 {
     [EditorField] private string _text = "";
     private string[] _lines = { "" };

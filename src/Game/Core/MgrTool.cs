@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Numerics;
+using Engine.Animation;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Time;
@@ -6,9 +8,9 @@ using Engine.Time;
 namespace CarBattle.Core;
 
 /// <summary>
-/// The game's shared toolbox on the "App" object: delayed calls, end-of-frame calls and repeating timers. Its
-/// routines run on this persistent component, so they outlive whoever asked for them, and all of them end when
-/// the scene loader clears the scene before a switch.
+/// The game's shared toolbox on the "App" object: delayed calls, end-of-frame calls, repeating timers and the
+/// press and pop bounces of buttons. Its routines run on this persistent component, so they outlive whoever asked
+/// for them, and all of them end when the scene loader clears the scene before a switch.
 /// </summary>
 public sealed class MgrTool : Component
 {
@@ -23,7 +25,7 @@ public sealed class MgrTool : Component
     /// <summary>The routine behind <see cref="DelayCall"/>, for callers that start it themselves.</summary>
     public IEnumerator DelayCallRoutine(float delay, Action? action, bool realtime)
     {
-        yield return realtime ? new WaitRealSeconds(delay) : new WaitSeconds(delay);
+        yield return Pause(delay, realtime);
         action?.Invoke();
     }
 
@@ -63,6 +65,92 @@ public sealed class MgrTool : Component
             timer.elapsed = 0f;
         }
     }
+
+    // The bounces: target scale factors and seconds of each step.
+    private static readonly (float Factor, float Seconds)[] PressShakeSteps = { (1.1f, 0.1f), (0.9f, 0.09f), (1.05f, 0.08f), (1f, 0.07f) };
+    private static readonly (float Factor, float Seconds)[] PopSteps = { (1.1f, 0.1f), (1f, 0.1f) };
+    private static readonly (float Factor, float Seconds)[] LongBounceSteps =
+        { (1.3f, 0.1f), (0.9f, 0.09f), (1.2f, 0.08f), (1f, 0.07f), (1.05f, 0.06f), (1f, 0.05f) };
+    private static readonly (float Factor, float Seconds)[] SoftBounceSteps = { (1.05f, 0.1f), (1f, 0.1f) };
+    private static readonly (Vector3 Scale, float Seconds)[] SquashSteps =
+    {
+        (new(1.12f, 0.88f, 0f), 0.1f), (new(0.88f, 1.12f, 0f), 0.09f), (new(1.07f, 0.93f, 0f), 0.08f),
+        (new(0.93f, 1.07f, 0f), 0.07f), (new(1.03f, 0.97f, 0f), 0.06f), (new(1f, 1f, 0f), 0.05f),
+    };
+
+    /// <summary>Within this much game time, the object bounced last is not bounced again.</summary>
+    public const float ShakeGuardSeconds = 0.5f;
+
+    /// <summary>The press bounce of most buttons.</summary>
+    public void PlayPressShake(GameObject target, float delay, bool realtime) => Guarded(target, delay, realtime, PressShakeSteps);
+
+    /// <summary>The shorter pop of views opening and dialog buttons.</summary>
+    public void PlayPressShake2(GameObject target, float delay, bool realtime) => Guarded(target, delay, realtime, PopSteps);
+
+    /// <summary>The long six-step bounce of the rating prompt.</summary>
+    public void PlayPressShake3(GameObject target, float delay, bool realtime) => Guarded(target, delay, realtime, LongBounceSteps);
+
+    /// <summary>A gentle bounce without the guard; the caller starts the returned routine.</summary>
+    public IEnumerator PlaySoftBounce(GameObject target, float delay, bool realtime) => Bounce(target, delay, realtime, SoftBounceSteps, guarded: false);
+
+    /// <summary>A squash-and-stretch bounce to absolute scales, started at once and without the guard.</summary>
+    public void PlaySquashBounce(GameObject target, bool realtime) => StartRoutine(Squash(target, realtime));
+
+    /// <summary>Scales out by <paramref name="factor"/> and, 0.1 s of game time later, back; no guard.</summary>
+    public void PunchScale(GameObject target, float duration, float factor)
+    {
+        var running = target.GetComponent<TweenScale>();
+        if (running is not null) GameObject.DestroyImmediate(running);
+        var start = target.Transform.LocalScale;
+        TweenScale.Begin(target, duration, start * factor);
+        StartRoutine(DelayCallRoutine(0.1f, () =>
+        {
+            if (target.IsAlive) TweenScale.Begin(target, duration, start);
+        }, false));
+    }
+
+    private void Guarded(GameObject target, float delay, bool realtime, (float Factor, float Seconds)[] steps)
+    {
+        if (target == m_lastShakeObject && Clock.Time - m_lastShakeTime < ShakeGuardSeconds) return;
+        if (_ShakeLists.Contains(target)) return;
+        _ShakeLists.Add(target);
+        StartRoutine(Bounce(target, delay, realtime, steps, guarded: true));
+    }
+
+    private IEnumerator Bounce(GameObject target, float delay, bool realtime, (float Factor, float Seconds)[] steps, bool guarded)
+    {
+        m_lastShakeObject = target;
+        m_lastShakeTime = (float)Clock.Time;
+        yield return Pause(delay, realtime);
+        var start = target.Transform.LocalScale;
+        foreach (var (factor, seconds) in steps)
+        {
+            if (!target.IsAlive) break;
+            ScaleTo(target, start * factor, seconds, realtime);
+            yield return Pause(seconds, realtime);
+        }
+        if (guarded) _ShakeLists.Remove(target);
+    }
+
+    private IEnumerator Squash(GameObject target, bool realtime)
+    {
+        m_lastShakeObject = target;
+        m_lastShakeTime = (float)Clock.Time;
+        target.Transform.LocalScale = Vector3.One;
+        foreach (var (scale, seconds) in SquashSteps)
+        {
+            if (!target.IsAlive) yield break;
+            ScaleTo(target, scale, seconds, realtime);
+            yield return Pause(seconds, realtime);
+        }
+    }
+
+    // A real-time bounce must move on screen while the game is paused, so its tween ignores the time scale too.
+    private static void ScaleTo(GameObject target, Vector3 scale, float seconds, bool realtime) =>
+        TweenScale.Begin(target, seconds, scale).IgnoreTimeScale = realtime;
+
+    private static RoutineWait Pause(float seconds, bool realtime) =>
+        realtime ? new WaitRealSeconds(seconds) : new WaitSeconds(seconds);
 
     /// <summary>Drops every pending call, timer and running animation of the toolbox, without running them.</summary>
     public void StopAllEffects()

@@ -255,8 +255,9 @@ public sealed class Rigidbody2D : Component
         get => Native is null ? _angularVelocity : Native.AngularVelocity * PhysicsMath.RadToDeg;
         set
         {
-            _angularVelocity = value;
-            if (Native is not null) Native.AngularVelocity = value * PhysicsMath.DegToRad;
+            // The solver would keep turning a rotation-frozen body that was given a spin.
+            _angularVelocity = FreezeRotation ? 0f : value;
+            if (Native is not null) Native.AngularVelocity = _angularVelocity * PhysicsMath.DegToRad;
         }
     }
 

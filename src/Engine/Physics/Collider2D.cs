@@ -313,8 +313,19 @@ public abstract class Collider2D : Component
             {
                 c.ResetFriction();
                 c.ResetRestitution();
+                // A box resting on a slope may be asleep; less grip must let it slide.
+                if (c.IsTouching)
+                {
+                    WakeIfMoving(c.FixtureA.Body);
+                    WakeIfMoving(c.FixtureB.Body);
+                }
             }
         }
+    }
+
+    private static void WakeIfMoving(Body body)
+    {
+        if (body.BodyType != BodyType.Static) body.Awake = true;
     }
 
     /// <summary>Makes the solver ask the contact filter again about every pair this collider is in, touching or not.</summary>
@@ -326,6 +337,12 @@ public abstract class Collider2D : Component
             short group = f.CollisionGroup;
             f.CollisionGroup = (short)(group == 0 ? 1 : 0);
             f.CollisionGroup = group;
+            // Whatever rested on this collider, or it on them, must wake to notice the change.
+            WakeIfMoving(f.Body);
+            for (var edge = f.Body.ContactList; edge is not null; edge = edge.Next)
+            {
+                if (edge.Contact.FixtureA == f || edge.Contact.FixtureB == f) WakeIfMoving(edge.Other);
+            }
         }
     }
 }

@@ -1,0 +1,41 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Engine.Physics;
+
+/// <summary>A rectangle of <see cref="Size"/>, turned by <see cref="Angle"/> degrees about its centre at the offset.</summary>
+public sealed class BoxCollider2D : Collider2D
+{
+    private Vector2 _size = Vector2.One;
+    private float _angle;
+
+    public Vector2 Size
+    {
+        get => _size;
+        set { if (_size != value) { _size = value; MarkGeometryDirty(); } }
+    }
+
+    public float Angle
+    {
+        get => _angle;
+        set { if (_angle != value) { _angle = value; MarkGeometryDirty(); } }
+    }
+
+    internal override void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> shapes)
+    {
+        float hx = MathF.Abs(_size.X) * 0.5f, hy = MathF.Abs(_size.Y) * 0.5f;
+        if (hx <= 0f || hy <= 0f) return;
+        float radians = _angle * PhysicsMath.DegToRad;
+        var vertices = new Vertices(4);
+        foreach (var corner in new[] { new Vector2(-hx, -hy), new Vector2(hx, -hy), new Vector2(hx, hy), new Vector2(-hx, hy) })
+        {
+            var local = Offset + PhysicsMath.Rotate(corner, radians);
+            vertices.Add(Vector2.Transform(local, toBody).ToAether());
+        }
+        if (MathF.Abs(vertices.GetSignedArea()) < 1e-8f) return;
+        vertices.ForceCounterClockWise();
+        shapes.Add(new PolygonShape(vertices, density));
+    }
+}

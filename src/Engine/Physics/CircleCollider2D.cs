@@ -1,0 +1,25 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Engine.Physics;
+
+/// <summary>A circle at the offset. A non-uniform scale makes it as large as the larger axis.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set { if (_radius != value) { _radius = value; MarkGeometryDirty(); } }
+    }
+
+    internal override void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> shapes)
+    {
+        float scale = MathF.Max(new Vector2(toBody.M11, toBody.M12).Length(), new Vector2(toBody.M21, toBody.M22).Length());
+        float radius = MathF.Abs(_radius) * scale;
+        if (radius <= 0f) return;
+        var center = Vector2.Transform(Offset, toBody);
+        shapes.Add(new CircleShape(radius, density) { Position = center.ToAether() });
+    }
+}

@@ -15,6 +15,9 @@ public sealed class AudioMixer
     /// <summary>How far a voice may run ahead of or behind its source's clock before it follows the clock.</summary>
     public const double DriftToleranceSeconds = 0.25;
 
+    // A voice first seen this close to its clip's start counts as just started, not as resumed.
+    private const double JustStartedSeconds = 0.05;
+
     // Volume changes glide over a few milliseconds instead of clicking.
     private const int GainRampFrames = 128;
 
@@ -127,8 +130,10 @@ public sealed class AudioMixer
             }
             else
             {
-                // A voice that starts mid-clip (resumed, seeked) fades in so the jump does not click.
-                next.Gain = wanted.Position < 1 ? wanted.Gain : 0f;
+                // A voice that starts mid-clip (resumed, seeked) fades in so the jump does not click; one that
+                // has just started plays its attack at full volume.
+                bool justStarted = wanted.Position < JustStartedSeconds * wanted.Clip.SampleRate * Math.Max(1.0, wanted.Pitch);
+                next.Gain = justStarted ? wanted.Gain : 0f;
             }
             _spare[count++] = next;
         }

@@ -1,0 +1,53 @@
+using Engine.Audio.Synthesis;
+
+namespace Engine.Audio.Sequencing;
+
+/// <summary>
+/// A looping piece of music on a step grid: tempo, bars and tracks. Rendered into a clip that is exactly the
+/// song's length; notes and room that ring past the end are folded onto the start, so the loop has no seam.
+/// </summary>
+public sealed class Song
+{
+    public float Tempo { get; init; } = 120f;
+    public int BeatsPerBar { get; init; } = 4;
+    public int StepsPerBeat { get; init; } = 4;
+    public int Bars { get; init; } = 8;
+
+    public float RoomSize { get; init; } = 0.5f;
+    public float ReverbWet { get; init; } = 0.15f;
+
+    public List<SongTrack> Tracks { get; } = new();
+
+    public int StepsPerBar => BeatsPerBar * StepsPerBeat;
+    public int TotalSteps => Bars * StepsPerBar;
+    public double StepSeconds => 60.0 / Tempo / StepsPerBeat;
+    public double LengthSeconds => TotalSteps * StepSeconds;
+
+    public Song Add(Instrument instrument, IEnumerable<SongNote> notes, float volume = 1f)
+    {
+        Tracks.Add(new SongTrack(instrument, notes, volume));
+        return this;
+    }
+
+    public AudioClip Render(string name, float peak = 0.7f, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        int loopFrames = (int)Math.Round(LengthSeconds * sampleRate);
+        float tail = 1.5f;
+        foreach (var track in Tracks) tail = MathF.Max(tail, track.Instrument.Tail + 1f);
+        var buffer = new float[loopFrames + (int)(tail * sampleRate)];
+        int seed = 1;
+        foreach (var track in Tracks)
+        {
+            foreach (var note in track.Notes)
+            {
+                int offset = (int)Math.Round(note.Step * StepSeconds * sampleRate) % loopFrames;
+                float held = (float)(note.Steps * StepSeconds);
+                track.Instrument.Render(buffer, offset, note.Key, held, note.Velocity * track.Volume, seed++, sampleRate);
+            }
+        }
+        if (ReverbWet > 0) Reverb.Apply(buffer, RoomSize, ReverbWet, sampleRate);
+        var loop = SignalOps.WrapTail(buffer, loopFrames);
+        SignalOps.Normalize(loop, peak);
+        return new AudioClip(name, loop, 1, sampleRate);
+    }
+}

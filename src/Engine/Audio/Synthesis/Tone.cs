@@ -1,0 +1,83 @@
+namespace Engine.Audio.Synthesis;
+
+/// <summary>
+/// One synthesised sound event: an oscillator with a pitch sweep, vibrato, an envelope and optional filters.
+/// Recipes combine a few of these into a clip.
+/// </summary>
+public sealed class Tone
+{
+    public Waveform Wave { get; init; } = Waveform.Sine;
+
+    /// <summary>Start frequency in Hz.</summary>
+    public float Frequency { get; init; } = 440f;
+
+    /// <summary>Where the pitch sweeps to (exponentially), reached after <see cref="SweepTime"/>; null keeps it steady.</summary>
+    public float? EndFrequency { get; init; }
+
+    /// <summary>Seconds the sweep takes; null sweeps over the whole gate.</summary>
+    public float? SweepTime { get; init; }
+
+    /// <summary>Seconds the note is held before its release.</summary>
+    public float Duration { get; init; } = 0.2f;
+
+    public Envelope Envelope { get; init; } = Envelope.Pluck;
+
+    public float Volume { get; init; } = 0.5f;
+
+    public float VibratoRate { get; init; }
+
+    /// <summary>Vibrato depth in semitones.</summary>
+    public float VibratoDepth { get; init; }
+
+    /// <summary>A second oscillator detuned by this many cents thickens the sound; 0 leaves one.</summary>
+    public float Detune { get; init; }
+
+    public float PulseWidth { get; init; } = 0.5f;
+
+    public float? LowPass { get; init; }
+    public float? HighPass { get; init; }
+
+    /// <summary>Band-pass centre; with <see cref="BandEnd"/> it sweeps over the sound's length.</summary>
+    public float? Band { get; init; }
+    public float? BandEnd { get; init; }
+    public float BandQ { get; init; } = 2f;
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Seconds from the start to the end of the release.</summary>
+    public float Length => Envelope.Duration(Duration);
+
+    public float[] Render(int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        int frames = Math.Max(1, (int)(Length * sampleRate));
+        var samples = new float[frames];
+        var osc = new Oscillator(Wave, Seed, sampleRate) { PulseWidth = PulseWidth };
+        var second = new Oscillator(Wave, Seed + 7919, sampleRate, 0.25) { PulseWidth = PulseWidth };
+        double detune = Math.Pow(2, Detune / 1200.0);
+        float sweep = SweepTime ?? Duration;
+        double ratio = EndFrequency is { } end && Frequency > 0 ? end / (double)Frequency : 1.0;
+        var low = LowPass is { } lp ? OnePoleFilter.LowPass(lp, sampleRate) : default;
+        var high = HighPass is { } hp ? OnePoleFilter.HighPass(hp, sampleRate) : default;
+        var band = Band is { } bp ? new BandPassFilter(bp, BandQ, sampleRate) : default;
+        // The filter rings Q times louder at its centre; scale back to unity there.
+        float bandGain = 1f / MathF.Max(0.5f, BandQ);
+        for (int i = 0; i < frames; i++)
+        {
+            float t = i / (float)sampleRate;
+            double f = Frequency;
+            if (ratio != 1.0) f *= Math.Pow(ratio, Math.Min(1f, sweep <= 0 ? 1f : t / sweep));
+            if (VibratoDepth != 0f) f *= Math.Pow(2, VibratoDepth * Math.Sin(2 * Math.PI * VibratoRate * t) / 12.0);
+            float s = osc.Next(f);
+            if (Detune != 0f) s = (s + second.Next(f * detune)) * 0.5f;
+            if (LowPass is not null) s = low.Process(s);
+            if (HighPass is not null) s = high.Process(s);
+            if (Band is not null)
+            {
+                if (BandEnd is { } bandEnd && (i & 31) == 0) band.SetCentre(Band.Value * MathF.Pow(bandEnd / Band.Value, i / (float)frames));
+                s = band.Process(s) * bandGain;
+            }
+            samples[i] = s * Envelope.Level(t, Duration) * Volume;
+        }
+        return samples;
+    }
+}

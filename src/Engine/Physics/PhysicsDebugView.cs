@@ -4,6 +4,7 @@ using Engine.Rendering;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using XForm = nkast.Aether.Physics2D.Common.Transform;
+using AetherShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 
 namespace Engine.Physics;
 
@@ -93,7 +94,7 @@ public sealed class PhysicsDebugView : EngineSystem
         }
     }
 
-    private void DrawShape(DrawList frame, Shape shape, ref XForm xf, Color color)
+    private void DrawShape(DrawList frame, AetherShape shape, ref XForm xf, Color color)
     {
         switch (shape)
         {

@@ -46,13 +46,20 @@ public sealed class ResourceStore
         return resource as T;
     }
 
-    /// <summary>Drops the built copies of what can be built again, keeping the registrations.</summary>
-    public void UnloadUnused(Func<string, bool> isUnused)
+    /// <summary>
+    /// Drops the built copies of resources that <paramref name="isUnused"/> says nothing uses any more; they are
+    /// built again on their next load. Returns how many were dropped.
+    /// </summary>
+    public int UnloadUnused(Func<object, bool> isUnused)
     {
-        foreach (var path in _loaded.Keys.ToArray())
+        int dropped = 0;
+        foreach (var (path, resource) in _loaded.ToArray())
         {
-            if (_factories.ContainsKey(path) && isUnused(path)) _loaded.Remove(path);
+            if (!_factories.ContainsKey(path) || !isUnused(resource)) continue;
+            _loaded.Remove(path);
+            dropped++;
         }
+        return dropped;
     }
 
     private static void MakeTemplate(GameObject template)

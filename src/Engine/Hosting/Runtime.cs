@@ -181,6 +181,23 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>
+    /// Unloads the sound clips that no live audio source plays any more (they are rebuilt when loaded again),
+    /// then runs a full memory collection. Scene switches call it once the old scene is gone.
+    /// </summary>
+    public int ReleaseUnusedAssets()
+    {
+        var used = new HashSet<Audio.AudioClip>(ReferenceEqualityComparer.Instance);
+        foreach (var component in Components.All())
+        {
+            if (component is Audio.AudioSource { IsAlive: true, Clip: { } clip }) used.Add(clip);
+        }
+        int dropped = Resources.UnloadUnused(resource => resource is Audio.AudioClip clip && !used.Contains(clip));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return dropped;
+    }
+
     internal void QueueDestroy(GameObject target) => _destroyQueue.Add(target);
     internal void QueueDestroy(Component target) => _componentDestroyQueue.Add(target);
 

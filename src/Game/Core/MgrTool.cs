@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Animation;
+using Engine.Audio;
+using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Time;
 
 namespace CarBattle.Core;
@@ -151,6 +154,43 @@ public sealed class MgrTool : Component
 
     private static RoutineWait Pause(float seconds, bool realtime) =>
         realtime ? new WaitRealSeconds(seconds) : new WaitSeconds(seconds);
+
+    /// <summary>
+    /// Switches every 2D collider of <paramref name="view"/> and its active descendants off for 0.1 s of real time,
+    /// so the tap that opened a view cannot also press a button in it. Exactly those colliders come back on.
+    /// </summary>
+    public void DisableCollidersBriefly(GameObject view)
+    {
+        var colliders = new List<Collider2D>();
+        CollectColliders(view, colliders);
+        Log.Info("colliders.Length : " + colliders.Count);
+        foreach (var collider in colliders) collider.Enabled = false;
+        App.Tool.StartRoutine(DelayCallRoutine(0.1f, () =>
+        {
+            foreach (var collider in colliders)
+            {
+                if (collider.IsAlive) collider.Enabled = true;
+            }
+        }, true));
+    }
+
+    private static void CollectColliders(GameObject node, List<Collider2D> into)
+    {
+        foreach (var c in node.Components)
+        {
+            if (c is Collider2D collider && c.IsAlive) into.Add(collider);
+        }
+        foreach (var child in node.Transform.Children)
+        {
+            if (child.GameObject.ActiveInHierarchy) CollectColliders(child.GameObject, into);
+        }
+    }
+
+    /// <summary>Mutes or unmutes every audio source in the running scenes.</summary>
+    public void MuteAllAudioSources(bool mute)
+    {
+        foreach (var source in GameObject.FindObjectsOfType<AudioSource>(includeInactive: true)) source.Mute = mute;
+    }
 
     /// <summary>Drops every pending call, timer and running animation of the toolbox, without running them.</summary>
     public void StopAllEffects()

@@ -128,3 +128,41 @@ public class JointTests
         Assert.Equal(0f, weight.Position.X, 3);
     }
 }
+
+public class TemplateCopyTests
+{
+    [Fact]
+    public void A_copied_car_template_keeps_its_physics_settings_and_its_own_links()
+    {
+        using var w = new PhysicsTestWorld();
+        w.Ground(top: 0f);
+        var template = GameObject.CreateDetached("CarTemplate");
+        var box = template.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f, 0.5f);
+        box.Friction = 0.9f;
+        var body = template.AddComponent<Rigidbody2D>();
+        body.Mass = 5f;
+        body.AllowSleep = false;
+        var wheel = new GameObject("Wheel", template.Transform);
+        wheel.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        wheel.AddComponent<CircleCollider2D>().Radius = 0.3f;
+        wheel.AddComponent<Rigidbody2D>();
+        var joint = wheel.AddComponent<WheelJoint2D>();
+        joint.ConnectedBody = body;
+        joint.Suspension = new JointSuspension2D(3f, 0.5f, 90f);
+
+        var copy = GameObject.Instantiate(template, new Vector3(4f, 2f, 0f), 0f);
+        w.Seconds(1.5f);
+
+        var copiedBody = copy.GetComponent<Rigidbody2D>()!;
+        var copiedJoint = copy.GetComponentInChildren<WheelJoint2D>()!;
+        Assert.Equal(5f, copiedBody.Mass, 4);
+        Assert.Equal(new Vector2(2f, 0.5f), copy.GetComponent<BoxCollider2D>()!.Size);
+        Assert.Equal(0.9f, copy.GetComponent<BoxCollider2D>()!.Friction);
+        Assert.Same(copiedBody, copiedJoint.ConnectedBody);
+        Assert.True(copiedJoint.IsBuilt);
+        Assert.Equal(3f, copiedJoint.Suspension.Frequency);
+        Assert.InRange(copiedBody.Position.Y, 0.2f, 1.3f);
+        Assert.Equal(4f, copiedBody.Position.X, 0);
+    }
+}

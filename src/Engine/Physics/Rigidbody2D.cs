@@ -64,7 +64,6 @@ public sealed class Rigidbody2D : Component
     internal int Depth;
     internal int WrittenVersion = -1;
     internal Joint? ConstraintJoint;
-    internal RigidbodyConstraints2D ConstraintJointFor;
     internal Vector2 PreviousPosition, CurrentPosition;
     internal float PreviousRotation, CurrentRotation;
     internal Vector2 WrittenPosition;

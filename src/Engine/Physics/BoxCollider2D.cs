@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -8,7 +9,9 @@ namespace Engine.Physics;
 /// <summary>A rectangle of <see cref="Size"/>, turned by <see cref="Angle"/> degrees about its centre at the offset.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
+    [EditorField]
     private Vector2 _size = Vector2.One;
+    [EditorField]
     private float _angle;
 
     public Vector2 Size

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 
@@ -6,6 +7,7 @@ namespace Engine.Physics;
 /// <summary>A circle at the offset. A non-uniform scale makes it as large as the larger axis.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
+    [EditorField]
     private float _radius = 0.5f;
 
     public float Radius

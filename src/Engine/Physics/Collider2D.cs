@@ -13,11 +13,17 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
+    [EditorField]
     private Vector2 _offset;
+    [EditorField]
     private bool _isTrigger;
+    [EditorField]
     private float _density = 1f;
+    [EditorField]
     private float _friction = 0.4f;
+    [EditorField]
     private float _bounciness;
+    [EditorField]
     private PhysicsMaterial2D? _material;
 
     internal PhysicsSystem? System;

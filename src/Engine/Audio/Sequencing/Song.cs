@@ -46,6 +46,8 @@ public sealed class Song
             }
         }
         if (ReverbWet > 0) Reverb.Apply(buffer, RoomSize, ReverbWet, sampleRate);
+        // Kick sweeps leave a little offset; take it out so the mix keeps its headroom.
+        OnePoleFilter.HighPass(20f, sampleRate).Process(buffer);
         var loop = SignalOps.WrapTail(buffer, loopFrames);
         SignalOps.Normalize(loop, peak);
         return new AudioClip(name, loop, 1, sampleRate);

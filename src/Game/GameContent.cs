@@ -24,6 +24,7 @@ public static class GameContent
         var resources = runtime.Resources;
         resources.RegisterTemplate(DebugConsoleTemplatePath, () => GameObject.CreateDetached("TestConsole"));
         AppTemplate.Register(resources, settings, () => resources.Load<GameObject>(DebugConsoleTemplatePath));
+        Core.Sounds.GameSounds.Register(resources);
         LoadingScene.Register(runtime);
         Debug.DevTestScene.Register(runtime);
     }

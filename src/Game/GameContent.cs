@@ -17,7 +17,7 @@ public static class GameContent
 
     /// <summary>Every text the game can show, so a window can load the glyphs of all of them up front.</summary>
     public static IEnumerable<string> KnownTexts() =>
-        Debug.DevTestScene.Texts.Concat(new MgrLanguage().languages);
+        Debug.DevTestScene.Texts.Concat(new MgrLanguage().languages).Concat(CoreTexts.All);
 
     public static void Register(Runtime runtime, BuildSettings settings)
     {
@@ -26,6 +26,7 @@ public static class GameContent
         AppTemplate.Register(resources, settings, () => resources.Load<GameObject>(DebugConsoleTemplatePath));
         Core.Sounds.GameSounds.Register(resources);
         LoadingScene.Register(runtime);
+        ConfirmTemplate.Register(resources, runtime.Pictures);
         Debug.DevTestScene.Register(runtime);
     }
 }

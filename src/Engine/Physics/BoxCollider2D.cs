@@ -41,4 +41,11 @@ public sealed class BoxCollider2D : Collider2D
         vertices.ForceCounterClockWise();
         shapes.Add(new PolygonShape(vertices, density));
     }
+
+    public override bool ContainsWorldPoint(Vector2 point)
+    {
+        var local = Transform.InverseTransformPoint(point) - Offset;
+        var unturned = PhysicsMath.Rotate(local, -Angle * (MathF.PI / 180f));
+        return MathF.Abs(unturned.X) <= Size.X * 0.5f && MathF.Abs(unturned.Y) <= Size.Y * 0.5f;
+    }
 }

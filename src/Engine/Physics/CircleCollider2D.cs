@@ -24,4 +24,12 @@ public sealed class CircleCollider2D : Collider2D
         var center = Vector2.Transform(Offset, toBody);
         shapes.Add(new CircleShape(radius, density) { Position = center.ToAether() });
     }
+
+    public override bool ContainsWorldPoint(Vector2 point)
+    {
+        var centre = Transform.TransformPoint(Offset);
+        var scale = Transform.LossyScale;
+        float radius = Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        return Vector2.DistanceSquared(point, centre) <= radius * radius;
+    }
 }

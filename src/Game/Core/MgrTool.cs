@@ -7,6 +7,7 @@ using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Time;
+using Engine.UI;
 
 namespace CarBattle.Core;
 
@@ -184,6 +185,28 @@ public sealed class MgrTool : Component
         {
             if (child.GameObject.ActiveInHierarchy) CollectColliders(child.GameObject, into);
         }
+    }
+
+    /// <summary>
+    /// Switches touch and mouse input of every UI event camera off, and on again after <paramref name="seconds"/> of
+    /// real time for every camera that exists then. Overlapping calls each schedule their own restore.
+    /// </summary>
+    public void BlockUiInput(float seconds)
+    {
+        UICamera.SetInputEnabled(false);
+        StartRoutine(DelayCallRoutine(seconds, () => UICamera.SetInputEnabled(true), true));
+    }
+
+    /// <summary>Switches the gesture recogniser on, when <paramref name="apply"/> is set and it is off.</summary>
+    public void EnableGestures(bool apply)
+    {
+        if (apply && GameObject.FindObjectOfType<GestureRecognizer>(includeInactive: true) is { Enabled: false } gestures) gestures.Enabled = true;
+    }
+
+    /// <summary>Switches the gesture recogniser off, when <paramref name="apply"/> is set and it is on.</summary>
+    public void DisableGestures(bool apply)
+    {
+        if (apply && GameObject.FindObjectOfType<GestureRecognizer>(includeInactive: true) is { Enabled: true } gestures) gestures.Enabled = false;
     }
 
     /// <summary>Mutes or unmutes every audio source in the running scenes.</summary>

@@ -1,0 +1,32 @@
+namespace Game.Tests.Content;
+
+/// <summary>
+/// Where the fonts the game ships are: content/fonts/ of the repository when it has them, else the system copies
+/// they were taken from (the WenQuanYi face then comes from its collection).
+/// </summary>
+internal static class FontFiles
+{
+    public static IEnumerable<(string Path, int Face)> All => new[]
+    {
+        Find("wqy", "WenQuanYi") ?? ("/usr/share/fonts/truetype/wqy/wqy-microhei.ttc", 0),
+        Find("NotoSansThai-Regular") ?? ("/usr/share/fonts/truetype/noto/NotoSansThai-Regular.ttf", 0),
+        Find("NotoSansArabic-Regular") ?? ("/usr/share/fonts/truetype/noto/NotoSansArabic-Regular.ttf", 0),
+    };
+
+    private static (string, int)? Find(params string[] names)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "CarBattle.sln"))) continue;
+            var fonts = Path.Combine(dir.FullName, "content", "fonts");
+            if (!Directory.Exists(fonts)) return null;
+            foreach (var file in Directory.EnumerateFiles(fonts, "*.ttf").Order(StringComparer.Ordinal))
+            {
+                var name = Path.GetFileName(file);
+                if (names.Any(n => name.Contains(n, StringComparison.OrdinalIgnoreCase))) return (file, 0);
+            }
+            return null;
+        }
+        return null;
+    }
+}

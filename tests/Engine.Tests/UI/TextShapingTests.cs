@@ -54,4 +54,12 @@ public class TextShapingTests
         Assert.Equal(Engine.Rendering.Color.Red, styled.Colors[styles[2]]);
         Assert.Equal(-1, styles[4]);
     }
+
+    [Fact]
+    public void World_text_is_drawn_shaped_line_by_line()
+    {
+        var text = new Engine.Objects.GameObject("Greeting").AddComponent<Engine.Rendering.TextRenderer>();
+        text.Text = "Hi\nسلام";
+        Assert.Equal(new[] { "Hi", TextShaper.ToVisual("سلام") }, text.Lines);
+    }
 }

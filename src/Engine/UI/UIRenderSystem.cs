@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Objects;
@@ -39,10 +40,10 @@ public sealed class UIRenderSystem : EngineSystem
     private readonly Dictionary<GameObject, int> _ranks = new();
     private readonly List<(UIRoot Root, int First, int Count)> _rootRanges = new();
     private readonly UIDrawContext _context = new();
-    private readonly IComparer<Entry> _compareEntries;
+    private readonly Comparison<Entry> _compareEntries;
     private int _sequence;
 
-    public UIRenderSystem() => _compareEntries = Comparer<Entry>.Create(CompareEntries);
+    public UIRenderSystem() => _compareEntries = CompareEntries;
 
     /// <summary>Drawn after the world's cameras; the order only matters for systems that share a phase.</summary>
     public override int Order => 100;
@@ -109,7 +110,8 @@ public sealed class UIRenderSystem : EngineSystem
             _slots.Add(new Slot { Depth = 0, Sequence = _sequence++, Color = Color.White, Root = root });
             Walk(root.Transform, _slots.Count - 1, view);
             int count = _entries.Count - first;
-            _entries.Sort(first, count, _compareEntries);
+            // Sorting a span with a cached comparison allocates nothing, unlike a list sort with a comparer.
+            CollectionsMarshal.AsSpan(_entries).Slice(first, count).Sort(_compareEntries);
             for (int i = first; i < first + count; i++)
             {
                 var go = _entries[i].Widget.GameObject;

@@ -208,14 +208,19 @@ public sealed class UIScrollView : Component, IPressHandler, IDragHandler, IDrag
             DragStarted?.Invoke();
         }
         var step = Restrict(Transform.InverseTransformVector(worldDelta));
+        var start = ContentOffset;
+        var overBefore = RestrictWithinPanel ? ConstrainOffset() : Vector2.Zero;
+        ContentOffset = start + step;
         if (RestrictWithinPanel)
         {
-            // Past an edge the content follows at half speed, so the edge is felt.
-            var over = ConstrainOffset();
-            if (over.X != 0f && MathF.Sign(over.X) != MathF.Sign(step.X)) step.X *= 0.5f;
-            if (over.Y != 0f && MathF.Sign(over.Y) != MathF.Sign(step.Y)) step.Y *= 0.5f;
+            // What the step pulls past an edge follows at half speed, so the edge is felt.
+            var overAfter = ConstrainOffset();
+            float gx = MathF.Abs(overAfter.X) - MathF.Abs(overBefore.X);
+            float gy = MathF.Abs(overAfter.Y) - MathF.Abs(overBefore.Y);
+            var back = new Vector2(gx > 0f ? gx * 0.5f * MathF.Sign(step.X) : 0f, gy > 0f ? gy * 0.5f * MathF.Sign(step.Y) : 0f);
+            ContentOffset -= back;
+            step -= back;
         }
-        ContentOffset += step;
         _dragThisFrame += step;
     }
 

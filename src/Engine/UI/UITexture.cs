@@ -14,6 +14,7 @@ public sealed class UITexture : UIWidget
     private static int _nextId;
     private PixelImage? _image;
     private string? _ownName;
+    private PixelImage? _pendingImage; // an original's image, taken over when the copy is created
 
     [field: EditorField] public string? Picture { get; set; }
 
@@ -61,7 +62,6 @@ public sealed class UITexture : UIWidget
         }
     }
 
-    private PixelImage? _pendingImage;
 
     protected override void OnCreate()
     {

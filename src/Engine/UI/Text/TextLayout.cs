@@ -82,7 +82,7 @@ public sealed class TextLayout
             int style = visual[i].Style;
             var script = ScriptAt(visual, i, last);
             int j = i + 1;
-            while (j < last && visual[j].Style == style && SameRun(script, ScriptAt(visual, j, last))) j++;
+            while (j < last && visual[j].Style == style && SameRun(script, ScriptClassifier.Classify(visual[j].Codepoint))) j++;
             var runText = StyledText.ToText(visual, i, j - i);
             float width = TextMeasure.Width(runText, PixelSize);
             _runs.Add(new TextRun(runText, x, width, line, style, script));

@@ -26,5 +26,6 @@ public static class GameContent
         AppTemplate.Register(resources, settings, () => resources.Load<GameObject>(DebugConsoleTemplatePath));
         LoadingScene.Register(runtime);
         Debug.DevTestScene.Register(runtime);
+        Debug.TestCourseScene.Register(runtime);
     }
 }

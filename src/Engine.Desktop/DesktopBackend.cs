@@ -41,6 +41,7 @@ public sealed unsafe class DesktopBackend : IBackend
     private bool _presented;
     private bool _closeRequested;
     private bool _disposed;
+    private DesktopAudioOutput? _audio;
     private double _lastFrameStart = -1;
     private double _nextFrameDue;
     private double _framePeriod = 1.0 / DefaultFrameRate;
@@ -186,6 +187,14 @@ public sealed unsafe class DesktopBackend : IBackend
 
     public void PollInput(List<InputEvent> into) => _input.Drain(into);
 
+    public void AttachAudio(Engine.Audio.AudioMixer mixer)
+    {
+        if (!AudioReady || _audio is not null) return;
+        var output = new DesktopAudioOutput(mixer);
+        if (output.Start()) _audio = output;
+        else output.Dispose();
+    }
+
     public void Present(DrawList frame, PictureLibrary pictures)
     {
         int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
@@ -268,6 +277,8 @@ public sealed unsafe class DesktopBackend : IBackend
         if (_disposed) return;
         _disposed = true;
         Engine.Rendering.TextMeasure.LineWidth = Engine.Rendering.TextMeasure.Estimate;
+        _audio?.Dispose();
+        _audio = null;
         _textures.Dispose();
         _text.Dispose();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);

@@ -1,6 +1,7 @@
 using CarBattle.Core;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.UI.Text;
 
 namespace CarBattle;
 
@@ -17,14 +18,29 @@ public static class GameContent
 
     /// <summary>Every text the game can show, so a window can load the glyphs of all of them up front.</summary>
     public static IEnumerable<string> KnownTexts() =>
-        Debug.DevTestScene.Texts.Concat(new MgrLanguage().languages);
+        Debug.DevTestScene.Texts.Concat(new MgrLanguage().languages).Concat(CoreTexts.All);
+
+    /// <summary>Hands the game's texts to the text catalogue, which also knows the shaped forms they are drawn with.</summary>
+    public static void RegisterTexts() => TextCatalogue.Register("Game", KnownTexts());
+
+    /// <summary>Every character the game draws, shaped forms included, as one string for a font loader.</summary>
+    public static string GlyphsToLoad()
+    {
+        RegisterTexts();
+        var sb = new System.Text.StringBuilder();
+        foreach (int codepoint in TextCatalogue.Codepoints()) sb.Append(char.ConvertFromUtf32(codepoint));
+        return sb.ToString();
+    }
 
     public static void Register(Runtime runtime, BuildSettings settings)
     {
         var resources = runtime.Resources;
+        RegisterTexts();
         resources.RegisterTemplate(DebugConsoleTemplatePath, () => GameObject.CreateDetached("TestConsole"));
         AppTemplate.Register(resources, settings, () => resources.Load<GameObject>(DebugConsoleTemplatePath));
+        Core.Sounds.GameSounds.Register(resources);
         LoadingScene.Register(runtime);
+        ConfirmTemplate.Register(resources, runtime.Pictures);
         Debug.DevTestScene.Register(runtime);
         Debug.TestCourseScene.Register(runtime);
     }

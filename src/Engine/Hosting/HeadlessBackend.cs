@@ -70,6 +70,11 @@ public sealed class HeadlessBackend : IBackend
 
     public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 
+    /// <summary>No device: the sources' own clocks keep time, and nothing is heard.</summary>
+    public void AttachAudio(Audio.AudioMixer mixer)
+    {
+    }
+
     public void Dispose()
     {
     }

@@ -36,6 +36,9 @@ public interface IBackend : IDisposable
     /// <summary>Opens a link outside the game (the browser, a store page).</summary>
     void OpenUrl(string url);
 
+    /// <summary>Feeds the sound device (where there is one) from the game's mixer.</summary>
+    void AttachAudio(Audio.AudioMixer mixer);
+
     /// <summary>The frame rate the game asks for; 0 leaves the backend's default.</summary>
     void SetTargetFrameRate(int framesPerSecond);
 }

@@ -48,6 +48,7 @@ public sealed class Runtime : IDisposable
         Prefs = options.DataFolder is null ? new PreferenceStore() : new PreferenceStore(options.DataFolder);
         Resources = new ResourceStore();
         Scenes = new SceneManager(this);
+        Backend.AttachAudio(Audio.AudioSystem.Install(this).Mixer);
     }
 
     public IBackend Backend { get; }
@@ -68,6 +69,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Raised at the start of every frame, before input is read: scripted input is injected here.</summary>
     public event Action<Runtime>? FrameStarting;
+
+    /// <summary>Raised after each release of unused assets, for tools that watch memory.</summary>
+    public event Action? AssetsReleased;
 
     /// <summary>Raised once when the run ends, before preferences are saved for the last time.</summary>
     public event Action? Quitting;
@@ -195,6 +199,7 @@ public sealed class Runtime : IDisposable
         int dropped = Resources.UnloadUnused(resource => resource is Audio.AudioClip clip && !used.Contains(clip));
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        AssetsReleased?.Invoke();
         return dropped;
     }
 

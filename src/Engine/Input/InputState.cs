@@ -33,6 +33,7 @@ public sealed class InputState
     private readonly Dictionary<int, Pointer> _pointers = new();
     private readonly List<InputEvent> _frameEvents = new();
     private readonly List<int> _endedIds = new();
+    private readonly Dictionary<int, Pointer> _spare = new();
 
     /// <summary>This frame's edges in arrival order, for the UI's hit testing and gestures.</summary>
     public IReadOnlyList<InputEvent> FrameEvents => _frameEvents;
@@ -66,7 +67,10 @@ public sealed class InputState
         _pressedThisFrame.Clear();
         _releasedThisFrame.Clear();
         _frameEvents.Clear();
-        foreach (var id in _endedIds) _pointers.Remove(id);
+        foreach (var id in _endedIds)
+        {
+            if (_pointers.Remove(id, out var ended)) _spare[id] = ended;
+        }
         _endedIds.Clear();
         foreach (var p in _pointers.Values)
         {
@@ -74,10 +78,10 @@ public sealed class InputState
             p.Delta = Vector2.Zero;
         }
 
-        // By index: a foreach over the interface would box the list's enumerator every frame.
-        for (int i = 0; i < queued.Count; i++)
+        // Indexed, not foreach: enumerating through the interface would allocate every frame that has input.
+        for (int q = 0; q < queued.Count; q++)
         {
-            var e = queued[i];
+            var e = queued[q];
             _frameEvents.Add(e);
             switch (e.Kind)
             {
@@ -88,7 +92,16 @@ public sealed class InputState
                     if (_held.Remove(e.Key)) _releasedThisFrame.Add(e.Key);
                     break;
                 case InputEventKind.PointerDown:
-                    _pointers[e.PointerId] = new Pointer { Id = e.PointerId, Position = e.Position, PressPosition = e.Position, Phase = PointerPhase.Began };
+                    // A pointer object is kept per id and reused, so pressing allocates nothing once warm.
+                    if (!_pointers.TryGetValue(e.PointerId, out var down))
+                    {
+                        down = _spare.Remove(e.PointerId, out var kept) ? kept : new Pointer { Id = e.PointerId };
+                        _pointers[e.PointerId] = down;
+                    }
+                    down.Position = e.Position;
+                    down.PressPosition = e.Position;
+                    down.Delta = Vector2.Zero;
+                    down.Phase = PointerPhase.Began;
                     _endedIds.Remove(e.PointerId);
                     PointerPosition = e.Position;
                     break;

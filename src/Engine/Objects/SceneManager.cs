@@ -28,6 +28,9 @@ public sealed class SceneManager
         Active = new Scene("Untitled", _nextHandle++) { IsLoaded = true };
     }
 
+    /// <summary>The running game's scene manager.</summary>
+    public static SceneManager? Current => Hosting.Runtime.Current?.Scenes;
+
     /// <summary>The scene that holds the current level or screen.</summary>
     public Scene Active { get; private set; }
 

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -8,7 +9,9 @@ namespace Engine.Physics;
 /// <summary>A rectangle of <see cref="Size"/>, turned by <see cref="Angle"/> degrees about its centre at the offset.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
+    [EditorField]
     private Vector2 _size = Vector2.One;
+    [EditorField]
     private float _angle;
 
     public Vector2 Size
@@ -37,5 +40,12 @@ public sealed class BoxCollider2D : Collider2D
         if (MathF.Abs(vertices.GetSignedArea()) < 1e-8f) return;
         vertices.ForceCounterClockWise();
         shapes.Add(new PolygonShape(vertices, density));
+    }
+
+    public override bool ContainsWorldPoint(Vector2 point)
+    {
+        var local = Transform.InverseTransformPoint(point) - Offset;
+        var unturned = PhysicsMath.Rotate(local, -Angle * (MathF.PI / 180f));
+        return MathF.Abs(unturned.X) <= Size.X * 0.5f && MathF.Abs(unturned.Y) <= Size.Y * 0.5f;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 
@@ -6,6 +7,7 @@ namespace Engine.Physics;
 /// <summary>A circle at the offset. A non-uniform scale makes it as large as the larger axis.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
+    [EditorField]
     private float _radius = 0.5f;
 
     public float Radius
@@ -21,5 +23,13 @@ public sealed class CircleCollider2D : Collider2D
         if (radius <= 0f) return;
         var center = Vector2.Transform(Offset, toBody);
         shapes.Add(new CircleShape(radius, density) { Position = center.ToAether() });
+    }
+
+    public override bool ContainsWorldPoint(Vector2 point)
+    {
+        var centre = Transform.TransformPoint(Offset);
+        var scale = Transform.LossyScale;
+        float radius = Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        return Vector2.DistanceSquared(point, centre) <= radius * radius;
     }
 }

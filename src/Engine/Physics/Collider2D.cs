@@ -11,13 +11,19 @@ namespace Engine.Physics;
 /// The object's world scale applies to the shape, a negative scale mirrors it. Changes take effect at once,
 /// including on contacts already touching (friction, bounciness, trigger flag, layer).
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, UI.IHitArea
 {
+    [EditorField]
     private Vector2 _offset;
+    [EditorField]
     private bool _isTrigger;
+    [EditorField]
     private float _density = 1f;
+    [EditorField]
     private float _friction = 0.4f;
+    [EditorField]
     private float _bounciness;
+    [EditorField]
     private PhysicsMaterial2D? _material;
 
     internal PhysicsSystem? System;
@@ -135,17 +141,26 @@ public abstract class Collider2D : Component
     {
         System = PhysicsSystem.For(this);
         System.Register(this);
+        // Colliders take touches too: buttons of views and clickable world objects alike.
+        UI.UIEventSystem.Install(GameObject.Runtime!).AddHitArea(this);
     }
 
     protected override void OnDisable()
     {
         System?.Unregister(this, destroyed: false);
+        GameObject.Runtime?.GetSystem<UI.UIEventSystem>()?.RemoveHitArea(this);
     }
 
     protected override void OnDestroyed()
     {
         System?.Unregister(this, destroyed: true);
+        GameObject.Runtime?.GetSystem<UI.UIEventSystem>()?.RemoveHitArea(this);
     }
+
+    public bool IsHittable => IsActiveAndEnabled;
+
+    /// <summary>Whether a touch at this world point lands on the collider (before the first physics step too).</summary>
+    public virtual bool ContainsWorldPoint(Vector2 point) => OverlapPoint(point);
 
     /// <summary>Brings the solver's fixtures in line with this component: host body, geometry, flags, material, layer.</summary>
     internal void Sync()

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -12,7 +13,9 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class EdgeCollider2D : Collider2D
 {
+    [EditorField]
     private Vector2[] _points = { new(-0.5f, 0f), new(0.5f, 0f) };
+    [EditorField]
     private bool _loop;
 
     public Vector2[] Points

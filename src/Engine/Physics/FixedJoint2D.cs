@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
@@ -7,7 +8,9 @@ namespace Engine.Physics;
 /// <summary>Holds this body in its pose relative to the connected body; rigid with frequency 0, springy above.</summary>
 public sealed class FixedJoint2D : Joint2D
 {
+    [EditorField]
     private float _frequency;
+    [EditorField]
     private float _dampingRatio;
 
     public float Frequency

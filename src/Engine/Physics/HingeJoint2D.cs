@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
@@ -10,9 +11,13 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class HingeJoint2D : Joint2D
 {
+    [EditorField]
     private JointAngleLimits2D _limits;
+    [EditorField]
     private bool _useLimits;
+    [EditorField]
     private JointMotor2D _motor = new(0f, 10000f);
+    [EditorField]
     private bool _useMotor;
 
     public JointAngleLimits2D Limits

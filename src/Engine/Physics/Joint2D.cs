@@ -15,11 +15,20 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Joint2D : Component
 {
+    [EditorField]
     private Rigidbody2D? _connectedBody;
+    [EditorField]
     private Vector2 _anchor;
+    [EditorField]
     private Vector2 _connectedAnchor;
+    [EditorField]
     private bool _autoConfigure = true;
+    [EditorField]
     private bool _enableCollision;
+    [EditorField]
+    private float _breakForce = float.PositiveInfinity;
+    [EditorField]
+    private float _breakTorque = float.PositiveInfinity;
 
     internal PhysicsSystem? System;
     internal Joint? Native;
@@ -68,8 +77,8 @@ public abstract class Joint2D : Component
         }
     }
 
-    public float BreakForce { get; set; } = float.PositiveInfinity;
-    public float BreakTorque { get; set; } = float.PositiveInfinity;
+    public float BreakForce { get => _breakForce; set => _breakForce = value; }
+    public float BreakTorque { get => _breakTorque; set => _breakTorque = value; }
 
     public Rigidbody2D? AttachedRigidbody => GetComponent<Rigidbody2D>();
 

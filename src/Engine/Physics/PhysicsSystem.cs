@@ -504,7 +504,6 @@ public sealed class PhysicsSystem : EngineSystem
             { Frequency = 0f, MotorEnabled = false };
         World.Add(joint);
         rb.ConstraintJoint = joint;
-        rb.ConstraintJointFor = freeze;
     }
 
     // ---- filtering ----

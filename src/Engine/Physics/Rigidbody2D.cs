@@ -18,19 +18,34 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
+    [EditorField]
     private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
+    [EditorField]
     private bool _simulated = true;
+    [EditorField]
     private bool _useAutoMass = true;
+    [EditorField]
     private float _mass = 1f;
+    [EditorField]
     private bool _hasCustomCenter;
+    [EditorField]
     private Vector2 _customCenter;
+    [EditorField]
     private Transform? _centerOfMassTransform;
+    [EditorField]
     private float _drag;
+    [EditorField]
     private float _angularDrag = 0.05f;
+    [EditorField]
     private float _gravityScale = 1f;
+    [EditorField]
     private RigidbodyConstraints2D _constraints;
+    [EditorField]
     private bool _allowSleep = true;
+    [EditorField]
     private bool _continuous;
+    [EditorField]
+    private RigidbodyInterpolation2D _interpolation;
     private Vector2 _velocity;
     private float _angularVelocity;
     private Vector2 _pendingImpulse;
@@ -49,7 +64,6 @@ public sealed class Rigidbody2D : Component
     internal int Depth;
     internal int WrittenVersion = -1;
     internal Joint? ConstraintJoint;
-    internal RigidbodyConstraints2D ConstraintJointFor;
     internal Vector2 PreviousPosition, CurrentPosition;
     internal float PreviousRotation, CurrentRotation;
     internal Vector2 WrittenPosition;
@@ -230,7 +244,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    public RigidbodyInterpolation2D Interpolation { get; set; }
+    public RigidbodyInterpolation2D Interpolation { get => _interpolation; set => _interpolation = value; }
 
     public bool IsAwake => Native?.Awake ?? false;
 

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
@@ -10,9 +11,13 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class SpringJoint2D : Joint2D
 {
+    [EditorField]
     private float _frequency = 1f;
+    [EditorField]
     private float _dampingRatio;
+    [EditorField]
     private float _distance = 1f;
+    [EditorField]
     private bool _autoDistance = true;
 
     public float Frequency

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
@@ -11,8 +12,11 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class WheelJoint2D : Joint2D
 {
+    [EditorField]
     private JointSuspension2D _suspension = new(2f, 0.7f, 90f);
+    [EditorField]
     private JointMotor2D _motor = new(0f, 10000f);
+    [EditorField]
     private bool _useMotor;
 
     public JointSuspension2D Suspension

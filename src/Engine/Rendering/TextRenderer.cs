@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// <summary>
 /// Text in the world: <see cref="FontSize"/> world units tall (times the object's vertical scale), placed by
 /// <see cref="Anchor"/> at the object's position. Lines break at '\n'. Text stays upright: the host draws runs
-/// of text unrotated.
+/// of text unrotated. Lines are shaped (Arabic joined, right-to-left runs in visual order) before they are drawn.
 /// </summary>
 public sealed class TextRenderer : Renderer, Animation.IColorTarget
 {
@@ -46,7 +46,8 @@ public sealed class TextRenderer : Renderer, Animation.IColorTarget
 
     private void SplitLines()
     {
-        _lines = _text.Split('\n');
+        // The host draws code points left to right as given: Arabic is joined and put in visual order here.
+        _lines = Engine.UI.Text.TextShaper.ToVisual(_text).Split('\n');
         _widths = new float[_lines.Length];
         _measuredAt = -1f;
     }

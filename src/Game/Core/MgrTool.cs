@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Animation;
+using Engine.Audio;
+using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Time;
+using Engine.UI;
 
 namespace CarBattle.Core;
 
@@ -151,6 +155,65 @@ public sealed class MgrTool : Component
 
     private static RoutineWait Pause(float seconds, bool realtime) =>
         realtime ? new WaitRealSeconds(seconds) : new WaitSeconds(seconds);
+
+    /// <summary>
+    /// Switches every 2D collider of <paramref name="view"/> and its active descendants off for 0.1 s of real time,
+    /// so the tap that opened a view cannot also press a button in it. Exactly those colliders come back on.
+    /// </summary>
+    public void DisableCollidersBriefly(GameObject view)
+    {
+        var colliders = new List<Collider2D>();
+        CollectColliders(view, colliders);
+        Log.Info("colliders.Length : " + colliders.Count);
+        foreach (var collider in colliders) collider.Enabled = false;
+        App.Tool.StartRoutine(DelayCallRoutine(0.1f, () =>
+        {
+            foreach (var collider in colliders)
+            {
+                if (collider.IsAlive) collider.Enabled = true;
+            }
+        }, true));
+    }
+
+    private static void CollectColliders(GameObject node, List<Collider2D> into)
+    {
+        foreach (var c in node.Components)
+        {
+            if (c is Collider2D collider && c.IsAlive) into.Add(collider);
+        }
+        foreach (var child in node.Transform.Children)
+        {
+            if (child.GameObject.ActiveInHierarchy) CollectColliders(child.GameObject, into);
+        }
+    }
+
+    /// <summary>
+    /// Switches touch and mouse input of every UI event camera off, and on again after <paramref name="seconds"/> of
+    /// real time for every camera that exists then. Overlapping calls each schedule their own restore.
+    /// </summary>
+    public void BlockUiInput(float seconds)
+    {
+        UICamera.SetInputEnabled(false);
+        StartRoutine(DelayCallRoutine(seconds, () => UICamera.SetInputEnabled(true), true));
+    }
+
+    /// <summary>Switches the gesture recogniser on, when <paramref name="apply"/> is set and it is off.</summary>
+    public void EnableGestures(bool apply)
+    {
+        if (apply && GameObject.FindObjectOfType<GestureRecognizer>(includeInactive: true) is { Enabled: false } gestures) gestures.Enabled = true;
+    }
+
+    /// <summary>Switches the gesture recogniser off, when <paramref name="apply"/> is set and it is on.</summary>
+    public void DisableGestures(bool apply)
+    {
+        if (apply && GameObject.FindObjectOfType<GestureRecognizer>(includeInactive: true) is { Enabled: true } gestures) gestures.Enabled = false;
+    }
+
+    /// <summary>Mutes or unmutes every audio source in the running scenes.</summary>
+    public void MuteAllAudioSources(bool mute)
+    {
+        foreach (var source in GameObject.FindObjectsOfType<AudioSource>(includeInactive: true)) source.Mute = mute;
+    }
 
     /// <summary>Drops every pending call, timer and running animation of the toolbox, without running them.</summary>
     public void StopAllEffects()

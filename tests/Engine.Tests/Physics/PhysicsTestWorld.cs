@@ -60,6 +60,26 @@ internal sealed class PhysicsTestWorld : IDisposable
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
 
     public void Dispose() => Runtime.Dispose();
+
+    /// <summary>Shape builders that need no world reference (they use the running game).</summary>
+    internal sealed class Shapes
+    {
+        public Rigidbody2D Box(Vector2 position)
+        {
+            var go = new GameObject("Box");
+            go.Transform.Position2 = position;
+            go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.6f);
+            return go.AddComponent<Rigidbody2D>();
+        }
+
+        public Rigidbody2D Ball(Vector2 position)
+        {
+            var go = new GameObject("Ball");
+            go.Transform.Position2 = position;
+            go.AddComponent<CircleCollider2D>().Radius = 0.35f;
+            return go.AddComponent<Rigidbody2D>();
+        }
+    }
 }
 
 /// <summary>Writes down every contact event it hears, in order.</summary>

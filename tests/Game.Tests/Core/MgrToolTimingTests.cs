@@ -124,3 +124,53 @@ public class MgrToolTimingTests
         Assert.True(intervals.Distinct().Count() > 5);
     }
 }
+
+public class MgrToolViewTests
+{
+    [Fact]
+    public void Colliders_of_an_opening_view_are_off_for_a_tenth_of_a_second_of_real_time()
+    {
+        using var game = new GameHarness();
+        game.Step();
+        var view = new GameObject("View");
+        var yes = new GameObject("Yes", view.Transform).AddComponent<Engine.Physics.BoxCollider2D>();
+        var already = new GameObject("No", view.Transform).AddComponent<Engine.Physics.CircleCollider2D>();
+        already.Enabled = false;
+        var hidden = new GameObject("Hidden", view.Transform);
+        var hiddenCollider = hidden.AddComponent<Engine.Physics.BoxCollider2D>();
+        hidden.SetActive(false);
+        Clock.TimeScale = 0f;
+
+        App.Tool.DisableCollidersBriefly(view);
+
+        Assert.Contains("colliders.Length : 2", game.Log.Lines);
+        Assert.False(yes.Enabled);
+        game.Step(7);
+        Assert.True(yes.Enabled);
+        Assert.True(already.Enabled);            // every collected collider comes back, even one that was off
+        Assert.True(hiddenCollider.Enabled);     // an inactive child's collider was never collected
+    }
+
+    [Fact]
+    public void A_view_without_colliders_reports_none()
+    {
+        using var game = new GameHarness();
+        App.Tool.DisableCollidersBriefly(new GameObject("Empty view"));
+        Assert.Contains("colliders.Length : 0", game.Log.Lines);
+    }
+
+    [Fact]
+    public void Muting_reaches_every_audio_source()
+    {
+        using var game = new GameHarness();
+        var a = new GameObject("A").AddComponent<Engine.Audio.AudioSource>();
+        var inactive = new GameObject("B");
+        var b = inactive.AddComponent<Engine.Audio.AudioSource>();
+        inactive.SetActive(false);
+
+        App.Tool.MuteAllAudioSources(true);
+        Assert.True(a.Mute && b.Mute);
+        App.Tool.MuteAllAudioSources(false);
+        Assert.False(a.Mute || b.Mute);
+    }
+}

@@ -12,9 +12,8 @@ public static class Pattern
         var notes = new List<SongNote>();
         var open = new List<int>();
         int step = firstStep;
-        foreach (var token in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        foreach (var token in text.Replace('|', ' ').Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
-            if (token == "|") continue;
             if (token == "-")
             {
                 foreach (int index in open) notes[index] = notes[index] with { Steps = notes[index].Steps + stepsPerToken };

@@ -34,18 +34,33 @@ public sealed class Song
         int loopFrames = (int)Math.Round(LengthSeconds * sampleRate);
         float tail = 1.5f;
         foreach (var track in Tracks) tail = MathF.Max(tail, track.Instrument.Tail + 1f);
-        var buffer = new float[loopFrames + (int)(tail * sampleRate)];
-        int seed = 1;
-        foreach (var track in Tracks)
+        int length = loopFrames + (int)(tail * sampleRate);
+        // Tracks render side by side, each into its own buffer, then sum in track order: the result does not
+        // depend on how the work was scheduled.
+        var seeds = new int[Tracks.Count];
+        for (int t = 1; t < Tracks.Count; t++) seeds[t] = seeds[t - 1] + Tracks[t - 1].Notes.Count;
+        var parts = new float[Tracks.Count][];
+        Parallel.For(0, Tracks.Count, t =>
         {
+            var track = Tracks[t];
+            var part = new float[length];
+            int seed = seeds[t] + 1;
             foreach (var note in track.Notes)
             {
                 int offset = (int)Math.Round(note.Step * StepSeconds * sampleRate) % loopFrames;
                 float held = (float)(note.Steps * StepSeconds);
-                track.Instrument.Render(buffer, offset, note.Key, held, note.Velocity * track.Volume, seed++, sampleRate);
+                track.Instrument.Render(part, offset, note.Key, held, note.Velocity * track.Volume, seed++, sampleRate);
             }
+            parts[t] = part;
+        });
+        var buffer = new float[length];
+        foreach (var part in parts)
+        {
+            for (int i = 0; i < length; i++) buffer[i] += part[i];
         }
         if (ReverbWet > 0) Reverb.Apply(buffer, RoomSize, ReverbWet, sampleRate);
+        // Kick sweeps leave a little offset; take it out so the mix keeps its headroom.
+        OnePoleFilter.HighPass(20f, sampleRate).Process(buffer);
         var loop = SignalOps.WrapTail(buffer, loopFrames);
         SignalOps.Normalize(loop, peak);
         return new AudioClip(name, loop, 1, sampleRate);

@@ -19,10 +19,10 @@ public sealed class SynthInstrument : Instrument
     public int Transpose { get; init; }
 
     /// <summary>A soft plucked or square lead.</summary>
-    public static SynthInstrument Lead(Waveform wave = Waveform.Square) => new()
+    public static SynthInstrument Lead(Waveform wave = Waveform.Square, float pulseWidth = 0.35f, float lowPass = 5000f, float detune = 0f) => new()
     {
-        Wave = wave, Envelope = new Envelope(0.005f, 0.12f, 0.55f, 0.09f), Volume = 0.28f, PulseWidth = 0.35f,
-        VibratoDepth = 0.12f, LowPass = 5000f,
+        Wave = wave, Envelope = new Envelope(0.005f, 0.12f, 0.55f, 0.09f), Volume = 0.28f, PulseWidth = pulseWidth,
+        VibratoDepth = 0.12f, LowPass = lowPass, Detune = detune,
     };
 
     /// <summary>A round saw bass.</summary>

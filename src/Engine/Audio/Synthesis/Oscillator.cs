@@ -33,7 +33,7 @@ public struct Oscillator
         switch (_waveform)
         {
             case Waveform.Sine:
-                return (float)Math.Sin(2 * Math.PI * t);
+                return MathF.Sin(2f * MathF.PI * (float)t);
             case Waveform.Triangle:
                 return (float)(t < 0.5 ? 4 * t - 1 : 3 - 4 * t);
             case Waveform.Saw:

@@ -44,6 +44,9 @@ public sealed class Tone
 
     public int Seed { get; init; } = 1;
 
+    // Samples between updates of the pitch and the filter sweep; a power of two.
+    private const int ControlInterval = 16;
+
     /// <summary>Seconds from the start to the end of the release.</summary>
     public float Length => Envelope.Duration(Duration);
 
@@ -61,22 +64,27 @@ public sealed class Tone
         var band = Band is { } bp ? new BandPassFilter(bp, BandQ, sampleRate) : default;
         // The filter rings Q times louder at its centre; scale back to unity there.
         float bandGain = 1f / MathF.Max(0.5f, BandQ);
+        double f = Frequency;
+        bool hasLow = LowPass is not null, hasHigh = HighPass is not null, hasBand = Band is not null, detuned = Detune != 0f;
+        float volume = Volume, gate = Duration;
+        var envelope = Envelope;
         for (int i = 0; i < frames; i++)
         {
             float t = i / (float)sampleRate;
-            double f = Frequency;
-            if (ratio != 1.0) f *= Math.Pow(ratio, Math.Min(1f, sweep <= 0 ? 1f : t / sweep));
-            if (VibratoDepth != 0f) f *= Math.Pow(2, VibratoDepth * Math.Sin(2 * Math.PI * VibratoRate * t) / 12.0);
-            float s = osc.Next(f);
-            if (Detune != 0f) s = (s + second.Next(f * detune)) * 0.5f;
-            if (LowPass is not null) s = low.Process(s);
-            if (HighPass is not null) s = high.Process(s);
-            if (Band is not null)
+            // Pitch moves slowly next to the waveform: recomputing it every few samples is inaudible and much cheaper.
+            if ((i & (ControlInterval - 1)) == 0)
             {
-                if (BandEnd is { } bandEnd && (i & 31) == 0) band.SetCentre(Band.Value * MathF.Pow(bandEnd / Band.Value, i / (float)frames));
-                s = band.Process(s) * bandGain;
+                f = Frequency;
+                if (ratio != 1.0) f *= Math.Pow(ratio, Math.Min(1f, sweep <= 0 ? 1f : t / sweep));
+                if (VibratoDepth != 0f) f *= Math.Pow(2, VibratoDepth * Math.Sin(2 * Math.PI * VibratoRate * t) / 12.0);
+                if (BandEnd is { } bandEnd && Band is { } bandStart) band.SetCentre(bandStart * MathF.Pow(bandEnd / bandStart, i / (float)frames));
             }
-            samples[i] = s * Envelope.Level(t, Duration) * Volume;
+            float s = osc.Next(f);
+            if (detuned) s = (s + second.Next(f * detune)) * 0.5f;
+            if (hasLow) s = low.Process(s);
+            if (hasHigh) s = high.Process(s);
+            if (hasBand) s = band.Process(s) * bandGain;
+            samples[i] = s * envelope.Level(t, gate) * volume;
         }
         return samples;
     }

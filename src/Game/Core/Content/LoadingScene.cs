@@ -11,7 +11,7 @@ namespace CarBattle.Core;
 /// </summary>
 public static class LoadingScene
 {
-    public const string SceneName = "Loading";
+    public const string SceneName = SceneNames.Loading;
 
     public static void Register(Runtime runtime)
     {

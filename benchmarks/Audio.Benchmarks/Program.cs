@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Audio.Benchmarks.MixerBenchmarks).Assembly).Run(args);

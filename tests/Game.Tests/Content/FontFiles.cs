@@ -1,0 +1,21 @@
+namespace Game.Tests.Content;
+
+/// <summary>The fonts the game ships, in content/fonts/ of the repository, as the window loads them.</summary>
+internal static class FontFiles
+{
+    public static IEnumerable<(string Path, int Face)> All => new[]
+    {
+        (In("wqy-microhei.ttc"), 0),
+        (In("NotoSansThai-Regular.ttf"), 0),
+        (In("NotoSansArabic-Regular.ttf"), 0),
+    };
+
+    private static string In(string file)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "CarBattle.sln"))) return Path.Combine(dir.FullName, "content", "fonts", file);
+        }
+        throw new InvalidOperationException("The repository root was not found.");
+    }
+}

@@ -112,13 +112,17 @@ public static class TestCourseScene
         mesh.SetPolygon(outline);
         mesh.Color = fill ?? Soil;
         mesh.SortingOrder = -10;
-        var edge = new GameObject(name + " Edge", go.Transform).AddComponent<LineRenderer>();
-        edge.Loop = true;
-        edge.Width = 0.08f;
-        edge.Color = Stroke.DarkInk;
-        edge.SortingOrder = -8;
-        edge.SetPoints(outline);
-        if (fill is not null) return;
+        if (fill is not null)
+        {
+            // Walls get a dark outline all round; ground pieces only their grassy top, so they read as one hill.
+            var edge = new GameObject(name + " Edge", go.Transform).AddComponent<LineRenderer>();
+            edge.Loop = true;
+            edge.Width = 0.08f;
+            edge.Color = Stroke.DarkInk;
+            edge.SortingOrder = -8;
+            edge.SetPoints(outline);
+            return;
+        }
         // Grass along the upper edges.
         var top = outline.Where(p => p.Y > -6.5f).ToArray();
         var grass = new GameObject(name + " Grass", go.Transform).AddComponent<LineRenderer>();

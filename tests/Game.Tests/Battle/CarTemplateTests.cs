@@ -30,11 +30,11 @@ public class CarTemplateTests
     public void Every_car_template_builds_with_its_parts_tags_and_pictures(string name)
     {
         using var w = new BattleWorld();
-        Assert.True(CarCatalog.TryParse(name, out var spec));
+        Assert.True(CarCatalog.TryParse(name, out var identity));
         var car = w.Car(name, new System.Numerics.Vector2(0f, 5f));
         w.Steps(2);
         var body = car.GameObject;
-        string side = spec.IsPlayer ? "Player" : "Enemy";
+        string side = identity.IsPlayer ? "Player" : "Enemy";
         Assert.Equal(side + "CarBody", body.Tag);
         Assert.Equal(PhysicsLayers.Car, body.Layer);
         Assert.False(car.m_rigidSelf!.AllowSleep);
@@ -50,14 +50,14 @@ public class CarTemplateTests
         });
         Assert.Equal(side + "CarShelf", car.m_carShelf!.GameObject.Tag);
         Assert.Equal(PhysicsLayers.CarShelf, car.m_carShelf.GameObject.Layer);
-        Assert.Equal(spec.IsPlayer, car.m_carShelf.m_isPlayerCarShelf);
+        Assert.Equal(identity.IsPlayer, car.m_carShelf.m_isPlayerCarShelf);
         Assert.NotEmpty(car.m_checkStucks);
         Assert.All(car.m_checkStucks, c => Assert.True(c.GetComponent<BoxCollider2D>()!.IsTrigger));
         Assert.NotNull(body.GetComponentInChildren<HitTrigger>());
         Assert.NotNull(car.m_massCenter);
         Assert.NotNull(body.GetComponent<CarRotateCurve>());
         Assert.Single(car.m_showColorSprites);
-        Assert.Equal(spec.IsTracked, body.GetComponentInChildren<TrackControlPoint>() is not null);
+        Assert.Equal(identity.IsTracked, body.GetComponentInChildren<TrackControlPoint>() is not null);
 
         var pictures = w.Game.Runtime.Pictures;
         foreach (var sprite in body.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))

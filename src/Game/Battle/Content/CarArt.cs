@@ -44,16 +44,16 @@ public static class CarArt
         return (Color.FromHex(s[0]), Color.FromHex(s[1]), Color.FromHex(s[2]));
     }
 
-    public static void RegisterCar(PictureLibrary pictures, CarSpec spec, CarShape shape)
+    public static void RegisterCar(PictureLibrary pictures, CarIdentity identity, CarShape shape)
     {
-        string body = BodyName(spec.Kind, spec.Number);
-        if (!pictures.Contains(body)) MakeBody(spec.Kind, spec.Number, shape).Register(pictures, body);
-        string tint = TintName(spec.Kind, spec.Number);
+        string body = BodyName(identity.Kind, identity.Number);
+        if (!pictures.Contains(body)) MakeBody(identity.Kind, identity.Number, shape).Register(pictures, body);
+        string tint = TintName(identity.Kind, identity.Number);
         if (!pictures.Contains(tint)) MakeTint(shape).Register(pictures, tint);
-        string wheel = WheelName(spec.Kind);
-        if (!pictures.Contains(wheel)) MakeWheel(spec.Kind).Register(pictures, wheel);
+        string wheel = WheelName(identity.Kind);
+        if (!pictures.Contains(wheel)) MakeWheel(identity.Kind).Register(pictures, wheel);
         if (!pictures.Contains(IceBlock)) MakeIceBlock().Register(pictures, IceBlock);
-        if (spec.IsTracked) TrackArt.Register(pictures);
+        if (identity.IsTracked) TrackArt.Register(pictures);
     }
 
     private static Vector2 C(Vector2 unit) => new((unit.X + CarShape.HalfWidth) * Ppu, (CarShape.HalfHeight - unit.Y) * Ppu);

@@ -37,9 +37,9 @@ public static class CarCatalog
     }
 
     /// <summary>Splits a car name into side, kind, number and size; false for any other text.</summary>
-    public static bool TryParse(string name, out CarSpec spec)
+    public static bool TryParse(string name, out CarIdentity identity)
     {
-        spec = default;
+        identity = default;
         bool player;
         string rest;
         if (name.StartsWith(PlayerPrefix, StringComparison.Ordinal)) { player = true; rest = name[PlayerPrefix.Length..]; }
@@ -61,7 +61,7 @@ public static class CarCatalog
                 _ => null,
             };
             if (size is null || number < 1) return false;
-            spec = new CarSpec(name, player, Enum.Parse<CarKind>(kind), number, size.Value);
+            identity = new CarIdentity(name, player, Enum.Parse<CarKind>(kind), number, size.Value);
             return true;
         }
         return false;
@@ -79,7 +79,7 @@ public enum CarKind
 }
 
 /// <summary>One car as its name describes it.</summary>
-public readonly record struct CarSpec(string Name, bool IsPlayer, CarKind Kind, int Number, CarSizeType Size)
+public readonly record struct CarIdentity(string Name, bool IsPlayer, CarKind Kind, int Number, CarSizeType Size)
 {
     public bool IsTracked => Kind == CarKind.technology && CarCatalog.TrackedTechnologyNumbers.Contains(Number);
 }

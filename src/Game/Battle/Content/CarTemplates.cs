@@ -29,28 +29,28 @@ public static class CarTemplates
     {
         foreach (var name in CarCatalog.AllCarNames)
         {
-            if (!CarCatalog.TryParse(name, out var spec)) continue;
-            runtime.Resources.RegisterTemplate(PathOf(name), () => Build(spec, runtime.Pictures, runtime.Resources));
+            if (!CarCatalog.TryParse(name, out var identity)) continue;
+            runtime.Resources.RegisterTemplate(PathOf(name), () => Build(identity, runtime.Pictures, runtime.Resources));
         }
     }
 
-    public static GameObject Build(CarSpec spec, PictureLibrary pictures, ResourceStore resources)
+    public static GameObject Build(CarIdentity identity, PictureLibrary pictures, ResourceStore resources)
     {
-        bool tracked = spec.IsTracked;
-        var shape = CarShape.For(spec.Kind, tracked);
-        var size = CarTuning.For(spec.Size);
-        CarArt.RegisterCar(pictures, spec, shape);
+        bool tracked = identity.IsTracked;
+        var shape = CarShape.For(identity.Kind, tracked);
+        var size = CarTuning.For(identity.Size);
+        CarArt.RegisterCar(pictures, identity, shape);
         if (tracked) TrackArt.RegisterSkeleton(resources);
 
         // The enemy faces left: its drawing is flipped and its parts mirrored, so the body keeps a positive scale
         // (the wheels read their scale from it).
-        float facing = spec.IsPlayer ? 1f : -1f;
+        float facing = identity.IsPlayer ? 1f : -1f;
         Vector2 M(Vector2 p) => new(p.X * facing, p.Y);
-        string bodyTag = spec.IsPlayer ? CarTags.PlayerCarBody : CarTags.EnemyCarBody;
-        string wheelTag = spec.IsPlayer ? CarTags.PlayerWheel : CarTags.EnemyWheel;
-        string shelfTag = spec.IsPlayer ? CarTags.PlayerCarShelf : CarTags.EnemyCarShelf;
+        string bodyTag = identity.IsPlayer ? CarTags.PlayerCarBody : CarTags.EnemyCarBody;
+        string wheelTag = identity.IsPlayer ? CarTags.PlayerWheel : CarTags.EnemyWheel;
+        string shelfTag = identity.IsPlayer ? CarTags.PlayerCarShelf : CarTags.EnemyCarShelf;
 
-        var root = GameObject.CreateDetached(spec.Name);
+        var root = GameObject.CreateDetached(identity.Name);
         root.SetActive(false);
         root.Tag = bodyTag;
         root.Layer = PhysicsLayers.Car;
@@ -63,10 +63,10 @@ public static class CarTemplates
         hull.Points = shape.Outline.Select(M).ToArray();
         hull.Friction = CarTuning.BodyFriction;
 
-        var car = AddCarComponent(root, spec.IsPlayer);
-        car.m_isPlayer = spec.IsPlayer;
+        var car = AddCarComponent(root, identity.IsPlayer);
+        car.m_isPlayer = identity.IsPlayer;
         car.m_rigidSelf = body;
-        car.m_carSizeType = spec.Size;
+        car.m_carSizeType = identity.Size;
         car.m_acceleration = size.Acceleration;
         car.m_maxVelocity = size.MaxVelocity;
         car.m_maxAngularVelocity = size.MaxAngularVelocity;
@@ -75,7 +75,7 @@ public static class CarTemplates
         car.m_curveTimerTorque = CarTuning.TorqueByAirTime;
         car.m_forceHitGround = CarTuning.HitGroundImpulsePerMass * size.BodyMass;
         car.m_invincibleInterval = CarTuning.InvincibleInterval;
-        car.m_strHitTagArray = spec.IsPlayer
+        car.m_strHitTagArray = identity.IsPlayer
             ? new List<string> { CarTags.EnemyCarBody, CarTags.EnemyWheel, CarTags.EnemyCarShelf, CarTags.Ground, CarTags.NormalGround, CarTags.IceBall }
             : new List<string> { CarTags.PlayerCarBody, CarTags.PlayerWheel, CarTags.PlayerCarShelf, CarTags.Ground, CarTags.NormalGround, CarTags.IceBall };
         AddRotateCurves(root, size);
@@ -86,15 +86,15 @@ public static class CarTemplates
         car.m_transDriverPos = Child(root, "DriverPos", M(shape.Seat)).Transform;
 
         // Pictures: the body, the white tint silhouette over it, and the hit-shake shine (shown only while shaking).
-        var bodySprite = Sprite(root, "BodySprite", CarArt.BodyName(spec.Kind, spec.Number), CarArt.BodySize, BodyOrder, !spec.IsPlayer);
+        var bodySprite = Sprite(root, "BodySprite", CarArt.BodyName(identity.Kind, identity.Number), CarArt.BodySize, BodyOrder, !identity.IsPlayer);
         car.m_carBaseSprite = bodySprite;
         car.m_carBaseSprites.Add(bodySprite);
         car.m_carShellInGround = bodySprite.GameObject.AddComponent<CarShellInGround>();
-        var tint = Sprite(root, "ShowColor", CarArt.TintName(spec.Kind, spec.Number), CarArt.BodySize, TintOrder, !spec.IsPlayer);
+        var tint = Sprite(root, "ShowColor", CarArt.TintName(identity.Kind, identity.Number), CarArt.BodySize, TintOrder, !identity.IsPlayer);
         tint.Color = Color.Clear;
         car.m_carShowColorSprite = tint;
         car.m_carShowColorSprites.Add(tint);
-        var shake = Sprite(root, "Shake", CarArt.TintName(spec.Kind, spec.Number), CarArt.BodySize, TintOrder + 1, !spec.IsPlayer);
+        var shake = Sprite(root, "Shake", CarArt.TintName(identity.Kind, identity.Number), CarArt.BodySize, TintOrder + 1, !identity.IsPlayer);
         shake.Color = new Color(1f, 1f, 1f, 0.5f);
         shake.GameObject.SetActive(false);
         car.m_goShake = shake.GameObject;
@@ -114,7 +114,7 @@ public static class CarTemplates
         shelfBox.Friction = CarTuning.BodyFriction;
         var shelf = shelfObject.AddComponent<CarShelf>();
         shelf.m_car = car;
-        shelf.m_isPlayerCarShelf = spec.IsPlayer;
+        shelf.m_isPlayerCarShelf = identity.IsPlayer;
         shelf.m_collider = shelfBox;
         car.m_carShelf = shelf;
         car.m_carShelves = new[] { shelf };
@@ -135,7 +135,7 @@ public static class CarTemplates
             box.Size = new Vector2(0.5f, 0.26f);
             box.IsTrigger = true;
             var check = sensor.AddComponent<CheckStuck>();
-            check.m_ownerIsPlayer = spec.IsPlayer;
+            check.m_ownerIsPlayer = identity.IsPlayer;
             car.m_checkStucks.Add(check);
         }
 
@@ -166,15 +166,15 @@ public static class CarTemplates
             wheel.wheelCollider = circle;
             wheel.m_selfRigid = wheelBody;
             wheel.m_initFriction = CarTuning.WheelFriction;
-            wheel.m_isPlayer = spec.IsPlayer;
-            wheel.m_isEnemy = !spec.IsPlayer;
+            wheel.m_isPlayer = identity.IsPlayer;
+            wheel.m_isEnemy = !identity.IsPlayer;
             if (tracked)
             {
                 wheel.m_needResetTorque = true;
                 wheel.m_curveResetTorque = CarTuning.TrackResetTorque;
             }
             var sprite = wheelObject.AddComponent<SpriteRenderer>();
-            sprite.Picture = CarArt.WheelName(spec.Kind);
+            sprite.Picture = CarArt.WheelName(identity.Kind);
             sprite.Size = new Vector2(radius * 2f, radius * 2f);
             sprite.SortingOrder = WheelOrder;
             wheels.Add(wheel);

@@ -42,5 +42,6 @@ public static class GameContent
         LoadingScene.Register(runtime);
         ConfirmTemplate.Register(resources, runtime.Pictures);
         Debug.DevTestScene.Register(runtime);
+        Debug.TestCourseScene.Register(runtime);
     }
 }

@@ -26,7 +26,7 @@ public sealed class TrackEntry
     public float Delay { get; internal set; }
 
     /// <summary>Seconds this entry has played, over all passes.</summary>
-    public float TrackTime { get; internal set; }
+    public float TrackTime { get; set; }
 
     /// <summary>Where in the animation the entry stands: wrapped when looping, held at the end otherwise.</summary>
     public float AnimationTime

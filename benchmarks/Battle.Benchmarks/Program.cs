@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Battle.Benchmarks.CourseFrameBenchmarks).Assembly).Run(args);

@@ -1,0 +1,818 @@
+using System.Collections;
+using System.Numerics;
+using CarBattle.Core;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Time;
+
+namespace CarBattle.Battle;
+
+/// <summary>
+/// The battle car: a body with a polygon collider, wheels on wheel joints, frame sensors, roof sensors and a
+/// vulnerable zone. Each physics step it turns the move state into motor torque on the grounded wheels (from a
+/// torque curve over the squared speed), caps the wheel spin and the body speed, runs the rotate states, counts
+/// the time it lies stuck, and for the player's car sets the engine hum by speed. Each frame it runs the stun,
+/// the in-air timers and the snow and power-up timers. The player's and the computer's car types derive from it
+/// and add input, self-righting rules and hit reactions; the hit operations here are the quiet defaults.
+/// </summary>
+public class CarBase : Component
+{
+    public const string PlayerCarBodyTag = "PlayerCarBody";
+    public const string HealthBarTemplate = "Prefabs/bloodbarsmall";
+    public const string LocationMarkTemplate = "Prefabs/locationmark";
+    public const float StuckLimit = 5f;
+    public const float EnemyBarHeight = 6.1f;
+    public const int HealthSegments = 7;
+    public const float ShelfTorqueScale = 2f;
+    public const float GroundedBodyAngularDrag = 0.3f;
+    public const float EngineFadeTime = 0.3f;
+    public const float SnowFriction = 0.2f;
+
+    public bool m_isPlayer;
+    public CarStatus m_carStatus = CarStatus.none;
+    public bool m_isStunned;
+    public float m_stunTimer;
+    public CarMoveState m_carMoveState;
+    public CarMoveState m_lastMoveState = CarMoveState.Idle;
+    public Rigidbody2D? m_rigidSelf;
+    public Transform? m_massCenter;
+    public WheelBase[] m_wheels = Array.Empty<WheelBase>();
+    public Rigidbody2D[] m_wheelRigids = Array.Empty<Rigidbody2D>();
+    public SpriteRenderer[] m_wheelSpriteRenderers = Array.Empty<SpriteRenderer>();
+    public float m_wheelsAllInAirTimer;
+    public float m_wheelsInAirLimit = 0.3f;
+    public CarShellInGround? m_carShellInGround;
+    public float m_acceleration;
+    public Curve m_curveTorqueWheel = Curve.Constant(1f);
+    public float m_driveSpeed;
+    public float m_calculateSpeed_ReduceSpeed;
+    public float m_calculateSpeed_ReduceSmoothTime = 0.3f;
+    public float m_maxVelocity = 8f;
+    public float m_maxAngularVelocity = 1800f;
+    public float m_maxBodyRigidAngularVelocity;
+    public float m_clockwiseMin;
+    public float m_clockwiseMax;
+    public float m_anticlockwiseMin;
+    public float m_anticlockwiseMax;
+    public bool m_useCurveTorque = true;
+    public float m_forceHitGround;
+    public bool m_canHit = true;
+    public float m_invincibleTimer;
+    public float m_invincibleInterval = 1.5f;
+    public Transform? m_transHitPoint;
+    public float m_timerWheelAllInAir;
+    public Curve m_curveTimerTorque = Curve.Constant(1f);
+    public float m_timerStuck;
+    public RotateStateBase? m_rotateStateCur;
+    public RotateStateBase? m_defaultState;
+    public RotateStateType m_targetRotateStateType;
+    public List<RotateStateBase> m_rotateStateArray = new();
+    public Tween? m_tweenerHitShake;
+    public GameObject? m_goShake;
+    public Routine? m_StopShake;
+    public int m_shinyPropertyId;
+    public Curve? m_curveShake;
+    public float m_hitShakeValue;
+    public IBattleLevel? m_levelManager;
+    public CarShelf[] m_carShelves = Array.Empty<CarShelf>();
+    public List<string> m_strHitTagArray = new();
+    public CarHitInfo m_hitInfo;
+    public ICarHealthBar? m_bloodBar;
+    public CarSizeType m_carSizeType = CarSizeType.big;
+    public CarShowColorState m_carShowColorState = CarShowColorState.none;
+    public SpriteRenderer? m_carBaseSprite;
+    public SpriteRenderer? m_carShowColorSprite;
+    public List<SpriteRenderer> m_carBaseSprites = new();
+    public List<SpriteRenderer> m_carShowColorSprites = new();
+    public List<ShowColorSprite> m_showColorSprites = new();
+    public Color m_carShowColor_Red = new(1f, 0.15f, 0.1f, 0.65f);
+    public Color m_carShowColor_Blue = new(0.2f, 0.55f, 1f, 0.6f);
+    public Tween? m_carShowColorTweener;
+    public Tween? m_carShowFadeTweener;
+    public List<Tween> m_carShowColorTweeners = new();
+    public float m_flashMinAlpha = 0.2f;
+    public float m_flashDuration = 0.7f;
+    public SkeletonAnimator? m_skeletonTrack;
+    public SkeletonAnimator? m_skeletonTrack2;
+    public Color m_trackColor = Color.White;
+    public GameObject? m_frozenObj;
+    public Routine? m_frozenRoutine;
+    public GameObject? m_frozenIceCopy;
+    public Action? m_actionLeaveFrozen;
+    public bool m_isCoveredBySnow;
+    public float m_timerSnowBall;
+    public float m_durationSnowBall = 5f;
+    public SkeletonAnimator? m_skeletonAnim_SnowEffect;
+    public bool m_isInImproveEffect;
+    public float m_timerImproveEffect;
+    public float m_durationImproveEffect = 5f;
+    public Transform? m_transDriverPos;
+    public Rigidbody2D? m_rigidDriver;
+    public SkeletonAnimator? m_skeletonBallon;
+    public bool m_driverSeated;
+    public CarShelf? m_carShelf;
+    public bool m_isInMagma;
+    public MagmaState m_inMagmaState = MagmaState.none;
+    public List<Collider2D> m_stuckColliders = new();
+    public Routine? m_freezeRotationRoutine;
+    public List<CheckStuck> m_checkStucks = new();
+    public string m_engineClipName = "car_engine_02";
+    public string m_motorClipName = "car_motor_02";
+    public AudioSource? m_engineSource;
+    public AudioSource? m_motorSource;
+
+    // ---- properties and queries ----
+
+    public CarStatus Status
+    {
+        get => m_carStatus;
+        set => m_carStatus = value;
+    }
+
+    /// <summary>The move state the car drives by; the player's car swaps left and right while confused.</summary>
+    public virtual CarMoveState MoveState
+    {
+        get => m_carMoveState;
+        set
+        {
+            m_carMoveState = value;
+            if (m_wheelRigids.Length == 0) return;
+            float? drag = value switch
+            {
+                CarMoveState.Idle => CarDrag.WheelIdle,
+                CarMoveState.LeftMove or CarMoveState.RightMove => CarDrag.WheelDriving,
+                CarMoveState.Brake => CarDrag.WheelBrake,
+                _ => null,
+            };
+            if (drag is null) return;
+            foreach (var rb in m_wheelRigids) rb.AngularDrag = drag.Value;
+        }
+    }
+
+    public CarMoveState LastMoveDirection
+    {
+        get => m_lastMoveState;
+        set
+        {
+            if (value is CarMoveState.LeftMove or CarMoveState.RightMove) m_lastMoveState = value;
+        }
+    }
+
+    /// <summary>Twice the torque while the frames of the two cars press together, else the speed curve.</summary>
+    public float WheelTorqueScale => IsShelfTouching
+        ? ShelfTorqueScale
+        : m_curveTorqueWheel.Evaluate(BodyVelocity.LengthSquared());
+
+    public bool IsShelfTouching
+    {
+        get
+        {
+            foreach (var shelf in m_carShelves)
+            {
+                if (shelf is not null && shelf.IsTouching) return true;
+            }
+            return false;
+        }
+    }
+
+    public virtual float TorqueMultiplier => m_isCoveredBySnow ? 0.5f : m_isInImproveEffect ? 2f : 1f;
+
+    public virtual float SpeedMultiplier => m_isCoveredBySnow ? 0.5f : m_isInImproveEffect ? 1.5f : 1f;
+
+    public float AirTimeTorqueScale => m_useCurveTorque ? m_curveTimerTorque.Evaluate(m_timerWheelAllInAir) : 1f;
+
+    /// <summary>The state of the type last asked for, else the default one.</summary>
+    public RotateStateBase? CurrentRotateState
+    {
+        get
+        {
+            foreach (var state in m_rotateStateArray)
+            {
+                if (state.m_stateType == m_targetRotateStateType) return state;
+            }
+            return m_defaultState;
+        }
+    }
+
+    public CarShowColorState ShowColorState
+    {
+        get => m_carShowColorState;
+        set => m_carShowColorState = value;
+    }
+
+    public bool IsStuck
+    {
+        get
+        {
+            foreach (var check in m_checkStucks)
+            {
+                if (check is not null && check.IsStuck) return true;
+            }
+            return false;
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => m_rigidSelf?.AngularDrag ?? 0f;
+        set
+        {
+            if (m_rigidSelf is not null) m_rigidSelf.AngularDrag = value;
+        }
+    }
+
+    private Vector2 BodyVelocity => m_rigidSelf?.Velocity ?? Vector2.Zero;
+
+    private static float FixedStep => Clock.FixedDeltaTime;
+
+    // ---- lifecycle ----
+
+    protected override void OnCreate()
+    {
+        m_rigidSelf ??= GetComponent<Rigidbody2D>();
+        foreach (var renderer in m_carShowColorSprites)
+        {
+            if (renderer is null) continue;
+            var overlay = renderer.GameObject.AddComponent<ShowColorSprite>();
+            m_showColorSprites.Add(overlay);
+            overlay.Init();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (m_massCenter is not null && m_rigidSelf is not null) m_rigidSelf.CenterOfMass = To2(m_massCenter.LocalPosition);
+        foreach (var shelf in m_carShelves)
+        {
+            if (shelf is not null) shelf.Enabled = true;
+        }
+        m_hitInfo.Car = this;
+        m_shinyPropertyId = CarHitInfo.ShinyPropertyId;
+        if (GameObject.CompareTag(PlayerCarBodyTag))
+        {
+            m_engineSource = App.Audio.PlaySound(m_engineClipName, true, 1f, 1f, null, false);
+            if (m_engineSource is not null)
+            {
+                m_engineSource.Pitch = 1f;
+                m_engineSource.Volume = 1f;
+            }
+            m_motorSource = App.Audio.PlaySound(m_motorClipName, true, 1f, 1f, null, false);
+            if (m_motorSource is not null)
+            {
+                m_motorSource.Pitch = 1f;
+                m_motorSource.Volume = 0f;
+            }
+        }
+        m_flashMinAlpha = 0.2f;
+        if (m_skeletonTrack is not null) m_trackColor = m_skeletonTrack.Color;
+    }
+
+    /// <summary>
+    /// Called by the level once the car stands at its start: the health bar and the player's location mark,
+    /// then the roof sensors learn whose car they are on.
+    /// </summary>
+    public virtual void Init(IBattleLevel? level)
+    {
+        CreateHealthBar();
+        foreach (var check in m_checkStucks)
+        {
+            check?.SetOwner(this);
+        }
+    }
+
+    private void CreateHealthBar()
+    {
+        var resources = Engine.Hosting.Runtime.Current?.Resources;
+        var template = resources?.Load<GameObject>(HealthBarTemplate);
+        if (template is null) return;
+        var barObject = GameObject.Instantiate(template, Transform);
+        var bar = barObject.GetComponents<Component>().OfType<ICarHealthBar>().FirstOrDefault();
+        if (bar is null) return;
+        m_bloodBar = bar;
+        bar.carBase = this;
+        bar.CreateEmojis();
+        bool playerBody = GameObject.CompareTag(PlayerCarBodyTag);
+        bar.isPlayer = playerBody;
+        if (playerBody && resources!.Load<GameObject>(LocationMarkTemplate) is { } markTemplate && bar.emojiObj is { } emoji)
+        {
+            var mark = GameObject.Instantiate(markTemplate, Transform);
+            mark.Transform.SetParent(emoji.Transform, worldPositionStays: true);
+            mark.Transform.LocalPosition = Vector3.Zero;
+            mark.Transform.LocalScale = Vector3.One;
+        }
+        barObject.Transform.SetParent(null, worldPositionStays: true);
+        var org = bar.orgPos;
+        barObject.Transform.Position = m_isPlayer ? org : new Vector3(-org.X, EnemyBarHeight, 0f);
+        barObject.Transform.LocalScale = m_isPlayer ? new Vector3(-0.6f, 0.6f, 0.6f) : new Vector3(0.6f, 0.6f, 0.6f);
+        if (m_carSizeType is CarSizeType.big or CarSizeType.middle or CarSizeType.small) bar.Setup(HealthSegments, m_isPlayer);
+    }
+
+    protected override void OnUpdate()
+    {
+        float dt = Clock.DeltaTime;
+        if (m_isStunned)
+        {
+            m_stunTimer -= dt;
+            if (m_stunTimer <= 0f) m_isStunned = false;
+        }
+
+        if (AllWheelsInAir())
+        {
+            m_timerWheelAllInAir += dt;
+            m_wheelsAllInAirTimer += dt;
+        }
+        else
+        {
+            m_timerWheelAllInAir = 0f;
+            m_wheelsAllInAirTimer = m_carSizeType == CarSizeType.small ? 0f : m_wheelsAllInAirTimer - dt;
+        }
+        m_wheelsAllInAirTimer = Math.Clamp(m_wheelsAllInAirTimer, 0f, m_wheelsInAirLimit);
+
+        if (m_isCoveredBySnow)
+        {
+            m_timerSnowBall += dt;
+            if (m_timerSnowBall >= m_durationSnowBall) LeaveSnowBall();
+        }
+
+        if (m_isInImproveEffect)
+        {
+            m_timerImproveEffect += dt;
+            if (m_timerImproveEffect >= m_durationImproveEffect)
+            {
+                m_timerImproveEffect = 0f;
+                LeaveImproveEffect();
+            }
+        }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!m_isStunned)
+        {
+            if (IsHalted)
+            {
+                FadeEngineSound(0f);
+            }
+            else
+            {
+                switch (MoveState)
+                {
+                    case CarMoveState.RightMove: Drive(-1f); break;
+                    case CarMoveState.LeftMove: Drive(1f); break;
+                    default: FadeEngineSound(1f); break;
+                }
+                if (IsHalted) FadeEngineSound(0f);
+                else UpdateRotateState();
+            }
+            CapSpeed(1f);
+        }
+        UpdateStuckTimer();
+    }
+
+    /// <summary>Frozen or game over: neither driven nor righted.</summary>
+    protected bool IsHalted => Status is CarStatus.frozen or CarStatus.gameOver;
+
+    /// <summary>Pulls a body faster than the cap (times <paramref name="factor"/>) halfway back to it.</summary>
+    protected void CapSpeed(float factor)
+    {
+        if (m_rigidSelf is null) return;
+        var v = m_rigidSelf.Velocity;
+        float cap = m_maxVelocity * factor;
+        if (v.LengthSquared() >= cap * cap && v != Vector2.Zero)
+        {
+            m_rigidSelf.Velocity = Vector2.Lerp(v, Vector2.Normalize(v) * cap, 0.5f);
+        }
+    }
+
+    protected void UpdateStuckTimer()
+    {
+        m_timerStuck += IsStuck ? FixedStep : -FixedStep;
+        m_timerStuck = Math.Clamp(m_timerStuck, 0f, StuckLimit);
+    }
+
+    /// <summary>+1 drives left, -1 drives right.</summary>
+    public virtual void Drive(float direction)
+    {
+        if (m_rigidSelf is null) return;
+        var v = m_rigidSelf.Velocity;
+        if (v.LengthSquared() >= m_maxVelocity * m_maxVelocity && v.X * direction < 0f)
+        {
+            // Already at full speed the way it is driven: no more torque, only the spin cap.
+            foreach (var rb in m_wheelRigids) ClampSpin(rb);
+            return;
+        }
+        m_driveSpeed = m_acceleration * FixedStep * direction;
+        float scale = WheelTorqueScale;
+        for (int i = 0; i < m_wheelRigids.Length; i++)
+        {
+            var rb = m_wheelRigids[i];
+            float w = rb.AngularVelocity;
+            bool atCap = MathF.Abs(w) >= m_maxAngularVelocity && w * direction > 0f;
+            var wheel = i < m_wheels.Length ? m_wheels[i] : null;
+            if (!atCap && wheel is not null && wheel.IsGrounded())
+            {
+                wheel.ApplyTorque(scale * m_driveSpeed / (wheel.wheelRadius * wheel.m_wheelScale));
+            }
+            ClampSpin(rb);
+        }
+        UpdateEngineSound();
+    }
+
+    private void ClampSpin(Rigidbody2D rb) =>
+        rb.AngularVelocity = Math.Clamp(rb.AngularVelocity, -m_maxAngularVelocity, m_maxAngularVelocity);
+
+    /// <summary>Eases the last drive increment toward nothing.</summary>
+    public virtual void ReduceSpeed()
+    {
+        m_driveSpeed = SmoothDamp(m_driveSpeed, 0f, ref m_calculateSpeed_ReduceSpeed, m_calculateSpeed_ReduceSmoothTime, FixedStep);
+    }
+
+    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * dt;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * exp;
+        float result = target + (change + temp) * exp;
+        if (target - current > 0f == result > target)
+        {
+            result = target;
+            velocity = (result - target) / dt;
+        }
+        return result;
+    }
+
+    public virtual void LockWheels()
+    {
+        foreach (var rb in m_wheelRigids) rb.FreezeRotation = true;
+    }
+
+    public virtual void UnlockWheels()
+    {
+        foreach (var rb in m_wheelRigids) rb.FreezeRotation = false;
+    }
+
+    /// <summary>One step of the rotate-state machine: ask the current state for the next, switch, then update it.</summary>
+    public virtual void UpdateRotateState()
+    {
+        var current = m_rotateStateCur;
+        if (current is null) return;
+        var next = current.GetNextStateType();
+        m_targetRotateStateType = next;
+        if (next != current.m_stateType)
+        {
+            current.OnExit();
+            var entered = CurrentRotateState;
+            if (entered is not null)
+            {
+                entered.OnEnter();
+                m_rotateStateCur = entered;
+            }
+        }
+        m_rotateStateCur?.OnUpdate();
+    }
+
+    /// <summary>Initialises a rotate state with this car and adds it; the first default also becomes current.</summary>
+    public void AddRotateState(RotateStateBase state, bool makeDefault)
+    {
+        state.Init(this);
+        m_rotateStateArray.Add(state);
+        if (!makeDefault) return;
+        m_defaultState = state;
+        m_rotateStateCur = state;
+        m_targetRotateStateType = state.m_stateType;
+    }
+
+    public virtual void OnCrash(CrashInfo info) { }
+
+    public virtual bool AnyWheelInAir()
+    {
+        foreach (var wheel in m_wheels)
+        {
+            if (!wheel.IsGrounded()) return true;
+        }
+        return false;
+    }
+
+    public virtual bool AllWheelsInAir()
+    {
+        foreach (var wheel in m_wheels)
+        {
+            if (wheel.IsGrounded()) return false;
+        }
+        return true;
+    }
+
+    public virtual bool IsInAirTooLong() => m_wheelsAllInAirTimer >= m_wheelsInAirLimit;
+
+    public virtual bool AllWheelsOnGround()
+    {
+        foreach (var wheel in m_wheels)
+        {
+            if (!wheel.IsGrounded()) return false;
+        }
+        return true;
+    }
+
+    /// <summary>True when a wheel touches the ground; the body then gets its light grounded spin damping.</summary>
+    public virtual bool AnyWheelOnGround()
+    {
+        foreach (var wheel in m_wheels)
+        {
+            if (!wheel.IsGrounded()) continue;
+            AngularDrag = GroundedBodyAngularDrag;
+            return true;
+        }
+        return false;
+    }
+
+    // ---- hits: the car types give these their reactions ----
+
+    public virtual void OnHitGround() { }
+    public virtual void OnHitGround(ContactPoint2D contact) { }
+    public virtual void OnHitContact(ContactPoint2D contact) { }
+    public virtual void OnHitByCar(CarBase attacker, Vector2 point) { }
+    public virtual void OnIceBallHit(GameObject iceBall) { }
+
+    /// <summary>Snow slows the car for a while: blue tint, slippery wheels; a power-up in progress ends.</summary>
+    public virtual void OnSnowBallHit(GameObject snowBall)
+    {
+        if (m_isInImproveEffect) LeaveImproveEffect();
+        m_isCoveredBySnow = true;
+        if (IsPlayerPartTag(GameObject.Tag) && m_levelManager?.isGameOver != true)
+        {
+            App.Audio.PlaySound("act_snow_hit", false, 1f, 1f, null, false);
+        }
+        SetShowColor(CarShowColorState.blue, true);
+        foreach (var wheel in m_wheels) wheel.SetFriction(SnowFriction);
+    }
+
+    public virtual void LeaveSnowBall()
+    {
+        m_isCoveredBySnow = false;
+        m_timerSnowBall = 0f;
+        SetShowColor(CarShowColorState.blue, false);
+        foreach (var wheel in m_wheels) wheel.SetFriction(wheel.m_initFriction);
+    }
+
+    public virtual void BeHit() { }
+    public virtual void OnLaserHit(GameObject laser) { }
+    public virtual bool TryBeHit(Vector2 point) => false;
+    public virtual void PlayHitShake() { }
+
+    public virtual void EnterImproveEffect()
+    {
+        m_isInImproveEffect = true;
+        if (m_isCoveredBySnow) LeaveSnowBall();
+    }
+
+    public virtual void LeaveImproveEffect() => m_isInImproveEffect = false;
+
+    /// <summary>The beaten car's driver lets go of the car and floats up on a balloon.</summary>
+    public virtual void ReleaseDriverBalloon()
+    {
+        if (m_rigidDriver is null || !m_rigidDriver.IsAlive) return;
+        m_rigidDriver.Velocity = Vector2.Zero;
+        m_rigidDriver.AngularVelocity = 0f;
+        m_rigidDriver.BodyType = RigidbodyType2D.Kinematic;
+        if (m_rigidDriver.GetComponent<FixedJoint2D>() is { } joint) joint.Enabled = false;
+        var driver = m_rigidDriver.Transform;
+        driver.SetParent(null, worldPositionStays: true);
+        driver.Rotation = 0f;
+        m_skeletonBallon = m_rigidDriver.GetComponentInChildren<SkeletonAnimator>(includeInactive: true);
+        if (m_skeletonBallon is not null)
+        {
+            m_skeletonBallon.GameObject.SetActive(true);
+            m_skeletonBallon.SetAnimation(0, "start", false);
+            m_skeletonBallon.AddAnimation(0, "idle", true);
+        }
+        driver.TweenMoveY(driver.Position.Y + 30f, 30f).SetEase(Ease.Linear);
+    }
+
+    /// <summary>Sets the body's spin damping, optionally ramping it to <paramref name="to"/>.</summary>
+    public virtual void SetAngularDrag(float drag, bool tween, float to, float duration)
+    {
+        string id = Name + "_angularDrag";
+        TweenSystem.Kill(id);
+        AngularDrag = drag;
+        if (!tween || m_rigidSelf is null) return;
+        var body = m_rigidSelf;
+        Tweens.To(() => body.AngularDrag, value => { if (body.IsAlive) body.AngularDrag = value; }, to, duration)
+            .SetEase(Ease.Linear).SetId(id);
+    }
+
+    /// <summary>Locks the body's rotation for <paramref name="duration"/> after <paramref name="delay"/>; a new call restarts it.</summary>
+    public virtual void FreezeRotationFor(float duration, float delay)
+    {
+        if (m_freezeRotationRoutine is not null) StopRoutine(m_freezeRotationRoutine);
+        m_freezeRotationRoutine = StartRoutine(FreezeRotationRoutine(duration, delay));
+    }
+
+    private IEnumerator FreezeRotationRoutine(float duration, float delay)
+    {
+        yield return new WaitSeconds(delay);
+        if (m_rigidSelf is not null) m_rigidSelf.FreezeRotation = true;
+        yield return new WaitSeconds(duration);
+        if (m_rigidSelf is not null) m_rigidSelf.FreezeRotation = false;
+        m_freezeRotationRoutine = null;
+    }
+
+    public void StunFor(float seconds)
+    {
+        m_isStunned = true;
+        m_stunTimer = MathF.Max(m_stunTimer, seconds);
+    }
+
+    /// <summary>A push along the car's forward direction (the boost bar's kick).</summary>
+    public void AddForwardImpulse(float force) =>
+        m_rigidSelf?.AddForce(Transform.Right * force / 3f, ForceMode2D.Impulse);
+
+    // ---- engine sound (the player's car only) ----
+
+    public void UpdateEngineSound()
+    {
+        if (!GameObject.CompareTag(PlayerCarBodyTag)) return;
+        if (m_isInMagma)
+        {
+            FadeEngineSound(1f);
+            return;
+        }
+        float t = m_maxVelocity > 0f ? BodyVelocity.Length() / m_maxVelocity : 0f;
+        if (m_engineSource is { IsAlive: true } engine)
+        {
+            engine.Pitch = MathUtil.Lerp(engine.Pitch, 1.4f, t);
+            engine.Volume = MathUtil.Lerp(engine.Volume, 1.4f, t);
+        }
+        if (m_motorSource is { IsAlive: true } motor)
+        {
+            motor.Volume = MathUtil.Lerp(motor.Volume, 1f, t);
+            motor.Pitch = MathUtil.Lerp(motor.Pitch, 2f, t);
+        }
+    }
+
+    public void FadeEngineSound(float target)
+    {
+        if (!GameObject.CompareTag(PlayerCarBodyTag)) return;
+        float t = FixedStep / EngineFadeTime;
+        if (m_engineSource is { IsAlive: true } engine)
+        {
+            engine.Pitch = MathUtil.Lerp(engine.Pitch, 1f, t);
+            engine.Volume = MathUtil.Lerp(engine.Volume, target, t);
+        }
+        if (m_motorSource is { IsAlive: true } motor)
+        {
+            motor.Volume = MathUtil.Lerp(motor.Volume, 0f, t);
+            motor.Pitch = MathUtil.Lerp(motor.Pitch, 1f, t);
+        }
+    }
+
+    // ---- show colours ----
+
+    /// <summary>Switches the red (hit) or blue (snow) tint on or off, combining the two when both are asked for.</summary>
+    public void SetShowColor(CarShowColorState state, bool on)
+    {
+        if (on) m_flashDuration = 0.7f;
+        var current = m_carShowColorState;
+        if (state == CarShowColorState.red)
+        {
+            if (on)
+            {
+                if (current == CarShowColorState.none) { m_carShowColorState = CarShowColorState.red; PlayRedColor(); }
+                else if (current is CarShowColorState.blue or CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.redAndBlue; PlayRedAndBlueColor(true); }
+            }
+            else if (current == CarShowColorState.red) { m_carShowColorState = CarShowColorState.none; ClearShowColor(); }
+            else if (current == CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.blue; PlayBlueColor(); }
+            else Log.Info(Name + "   不需要退出red，当前状态为：" + current);
+        }
+        else if (state == CarShowColorState.blue)
+        {
+            if (on)
+            {
+                if (current == CarShowColorState.none) { m_carShowColorState = CarShowColorState.blue; PlayBlueColor(); }
+                else if (current is CarShowColorState.red or CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.redAndBlue; PlayRedAndBlueColor(false); }
+            }
+            else if (current == CarShowColorState.blue) { m_carShowColorState = CarShowColorState.none; ClearShowColor(); }
+            else if (current == CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.red; PlayRedColor(); }
+            else Log.Info(Name + "   不需要退出blue,当前状态为：" + current);
+        }
+    }
+
+    private static readonly Color RedFaded = new(1f, 0f, 0f, 0f);
+    private static readonly Color BlueFaded = new(0f, 0f, 1f, 0f);
+
+    private float ShowColorDuration => App.Data.m_carShowColorDuration;
+
+    private void KillShowColorTweens()
+    {
+        foreach (var t in m_carShowColorTweeners) t.Kill();
+        m_carShowColorTweeners.Clear();
+        m_carShowFadeTweener?.Kill();
+    }
+
+    private void ResetBodyColors()
+    {
+        foreach (var s in m_carBaseSprites) s.Color = Color.White;
+        foreach (var s in m_wheelSpriteRenderers) s.Color = Color.White;
+        if (m_skeletonTrack is not null) m_skeletonTrack.Color = m_trackColor;
+        if (m_skeletonTrack2 is not null) m_skeletonTrack2.Color = m_trackColor;
+    }
+
+    private Tween TintTween(ShowColorSprite overlay, Color to, float duration) =>
+        Tweens.To(overlay.GetColor, overlay.SetColor, to, duration).SetTarget(overlay.GameObject);
+
+    public void PlayRedColor()
+    {
+        KillShowColorTweens();
+        float d = ShowColorDuration;
+        foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Red);
+        ResetBodyColors();
+        foreach (var overlay in m_showColorSprites) m_carShowColorTweeners.Add(TintTween(overlay, RedFaded, d).SetEase(Ease.Linear));
+        PlayFlashFade(d);
+    }
+
+    public void PlayBlueColor()
+    {
+        KillShowColorTweens();
+        float d = ShowColorDuration;
+        foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Blue);
+        ResetBodyColors();
+        foreach (var overlay in m_showColorSprites)
+        {
+            m_carShowColorTweeners.Add(TintTween(overlay, BlueFaded, d).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
+        }
+    }
+
+    public void PlayRedAndBlueColor(bool redFirst)
+    {
+        KillShowColorTweens();
+        float d = ShowColorDuration;
+        if (redFirst)
+        {
+            foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Red);
+            ResetBodyColors();
+            for (int i = 0; i < m_showColorSprites.Count; i++)
+            {
+                var overlay = m_showColorSprites[i];
+                Tween? tween = null;
+                tween = TintTween(overlay, RedFaded, d).OnComplete(() =>
+                {
+                    overlay.SetColor(BlueFaded);
+                    int at = m_carShowColorTweeners.IndexOf(tween!);
+                    var pulse = TintTween(overlay, m_carShowColor_Blue, d).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+                    if (at >= 0) m_carShowColorTweeners[at] = pulse;
+                    else m_carShowColorTweeners.Add(pulse);
+                });
+                m_carShowColorTweeners.Add(tween);
+            }
+        }
+        else
+        {
+            foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Blue);
+            ResetBodyColors();
+            foreach (var overlay in m_showColorSprites)
+            {
+                m_carShowColorTweeners.Add(TintTween(overlay, BlueFaded, d).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
+            }
+        }
+        PlayFlashFade(d);
+    }
+
+    public void ClearShowColor()
+    {
+        KillShowColorTweens();
+        foreach (var overlay in m_showColorSprites) overlay.SetColor(Color.Clear);
+        ResetBodyColors();
+    }
+
+    /// <summary>The body blinks, each blink shorter than the last down to 0.2 s legs, until the next tint change.</summary>
+    public void PlayFlashFade(float delay)
+    {
+        float v = 1f;
+        m_carShowFadeTweener = Tweens.To(() => v, value =>
+            {
+                v = value;
+                var c = new Color(1f, 1f, 1f, value);
+                foreach (var s in m_carBaseSprites) s.Color = c;
+                foreach (var s in m_wheelSpriteRenderers) s.Color = c;
+                if (m_skeletonTrack is not null) m_skeletonTrack.Color = c;
+                if (m_skeletonTrack2 is not null) m_skeletonTrack2.Color = c;
+            }, m_flashMinAlpha, m_flashDuration)
+            .SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo).SetDelay(delay).SetTarget(GameObject)
+            .OnComplete(() => { if (IsAlive) PlayFlashFade(0f); });
+        m_flashDuration = Math.Clamp(m_flashDuration - 0.2f, 0.2f, 1f);
+    }
+
+    // ---- helpers ----
+
+    public static bool IsPlayerPartTag(string tag) => tag is CarTags.PlayerCarBody or CarTags.PlayerWheel or CarTags.PlayerCarShelf;
+
+    private static Vector2 To2(Vector3 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,90 @@
+using Engine.Animation;
+
+namespace CarBattle.Battle;
+
+/// <summary>
+/// The driving numbers of every car template, per size. Sizes change the body scale, the wheel size and the mass,
+/// never the shape. The values were chosen on the test course: a car climbs its slope, does not flip itself on flat
+/// ground by driving alone, and is shoved about by the other car's ram.
+/// </summary>
+public static class CarTuning
+{
+    public sealed record SizeTuning(
+        float Scale,
+        float BodyMass,
+        float WheelMass,
+        float Acceleration,
+        float MaxVelocity,
+        float MaxAngularVelocity,
+        float SuspensionFrequency,
+        float SuspensionDamping,
+        float InAirTorque);
+
+    // Big cars are heavy and steady, small ones quick and light; all top out near the same speed so battles stay fair.
+    public static readonly SizeTuning Big = new(1.0f, 4.0f, 0.35f, 190f, 7.5f, 1300f, 4.0f, 0.7f, 55f);
+    public static readonly SizeTuning Medium = new(0.85f, 3.0f, 0.27f, 150f, 7.5f, 1450f, 4.4f, 0.7f, 30f);
+    public static readonly SizeTuning Small = new(0.72f, 2.2f, 0.2f, 115f, 7.5f, 1600f, 4.8f, 0.7f, 16f);
+
+    public static SizeTuning For(CarSizeType size) => size switch
+    {
+        CarSizeType.middle => Medium,
+        CarSizeType.small => Small,
+        _ => Big,
+    };
+
+    /// <summary>Tyre grip, restored when snow melts; the ground's own friction multiplies with it.</summary>
+    public const float WheelFriction = 1.2f;
+    public const float WheelBounciness = 0.05f;
+    public const float BodyFriction = 0.35f;
+    public const float GroundFriction = 0.9f;
+
+    /// <summary>The monster truck's big wheels sit on a softer, longer spring.</summary>
+    public const float MonsterSuspensionSoftening = 0.75f;
+
+    /// <summary>Knock-back impulse when a car lands on its roof, per unit of body mass.</summary>
+    public const float HitGroundImpulsePerMass = 2.5f;
+
+    public const float InvincibleInterval = 1.5f;
+
+    /// <summary>Centre of mass below the body's middle (local units): a low car is hard to tip.</summary>
+    public const float MassCentreY = -0.3f;
+
+    /// <summary>Torque scale by the squared body speed: full pull from standstill, a third near the top speed.</summary>
+    public static Curve TorqueBySpeedSquared(float maxVelocity) => new(
+        new Keyframe(0f, 1f),
+        new Keyframe(maxVelocity * maxVelocity * 0.5f, 0.7f),
+        new Keyframe(maxVelocity * maxVelocity, 0.35f));
+
+    /// <summary>Torque scale by the time all wheels have been off the ground.</summary>
+    public static readonly Curve TorqueByAirTime = new(new Keyframe(0f, 1f), new Keyframe(1f, 0.5f));
+
+    /// <summary>Caps the torque a track wheel takes, so the short tracked wheels do not spin out.</summary>
+    public static readonly Curve TrackResetTorque = Curve.Linear(0f, 0f, 40f, 25f);
+
+    /// <summary>Track-wheel suspension frequency by travel from rest: the further it is pushed, the stiffer.</summary>
+    public static Curve TrackFrequency(float baseFrequency) => new(
+        new Keyframe(0f, baseFrequency), new Keyframe(0.15f, baseFrequency * 1.6f), new Keyframe(0.3f, baseFrequency * 3f));
+
+    /// <summary>Spin (deg/s) up to which the in-air torque is still added.</summary>
+    public const float InAirSpinLimit = 240f;
+    public const float GroundSpinLimit = 120f;
+    public const float GroundTorqueShare = 0.3f;
+
+    /// <summary>
+    /// The left in-air torque over the angle: -180..0 is the enemy's reading of a clockwise tilt (pushed back
+    /// counter-clockwise), 0..180 a counter-clockwise tilt for both cars (pushed clockwise), 180..360 the player's
+    /// reading of a clockwise tilt, where the left button only turns gently on.
+    /// </summary>
+    public static Curve LeftInAirTorque(float t) => new(
+        new Keyframe(-180f, t), new Keyframe(-20f, t * 0.6f), new Keyframe(0f, 0f),
+        new Keyframe(20f, -t * 0.6f), new Keyframe(180f, -t), new Keyframe(181f, -t * 0.35f), new Keyframe(360f, -t * 0.1f));
+
+    public static Curve LeftInAirLimit(float limit) => new(
+        new Keyframe(-180f, limit), new Keyframe(-1f, limit), new Keyframe(0f, 0f), new Keyframe(1f, -limit), new Keyframe(360f, -limit));
+
+    /// <summary>The right button's torque (counter-clockwise), strongest where that rights the car.</summary>
+    public static Curve RightInAirTorque(float t) => new(
+        new Keyframe(0f, t * 0.1f), new Keyframe(179f, t * 0.35f), new Keyframe(180f, t), new Keyframe(340f, t * 0.6f), new Keyframe(360f, 0f));
+
+    public static Curve RightInAirLimit(float limit) => Curve.Constant(limit);
+}

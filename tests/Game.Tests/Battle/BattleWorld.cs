@@ -1,0 +1,40 @@
+using System.Numerics;
+using CarBattle.Battle;
+using Engine.Objects;
+using Engine.Physics;
+
+namespace Game.Tests.Battle;
+
+/// <summary>A headless game with an empty scene, for cars and ground pieces placed by the test.</summary>
+public sealed class BattleWorld : IDisposable
+{
+    public BattleWorld() => Game = new GameHarness();
+
+    public GameHarness Game { get; }
+
+    public void Steps(int frames) => Game.Step(frames);
+    public void Seconds(float seconds) => Game.Step((int)MathF.Round(seconds * 60f));
+
+    public CarBase Car(string name, Vector2 at, float rotation = 0f)
+    {
+        var template = Game.Runtime.Resources.Load<GameObject>(CarTemplates.PathOf(name))!;
+        var copy = GameObject.Instantiate(template);
+        copy.Transform.Position = new Vector3(at, 0f);
+        copy.Transform.Rotation = rotation;
+        copy.SetActive(true);
+        return copy.GetComponent<CarBase>()!;
+    }
+
+    public GameObject Ground(string name, Vector2 centre, Vector2 size, float angle = 0f, string tag = CarTags.Ground, int layer = PhysicsLayers.Ground)
+    {
+        var go = new GameObject(name) { Tag = tag, Layer = layer };
+        go.Transform.Position = new Vector3(centre, 0f);
+        go.Transform.Rotation = angle;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        box.Friction = CarTuning.GroundFriction;
+        return go;
+    }
+
+    public void Dispose() => Game.Dispose();
+}

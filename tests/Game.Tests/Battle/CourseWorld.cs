@@ -1,0 +1,32 @@
+using System.Numerics;
+using CarBattle.Battle;
+using CarBattle.Debug;
+using Engine.Input;
+using Engine.Objects;
+
+namespace Game.Tests.Battle;
+
+/// <summary>The test course loaded in a headless game, with its two cars at hand and keys to press.</summary>
+public sealed class CourseWorld : IDisposable
+{
+    public CourseWorld()
+    {
+        Game = new GameHarness();
+        Game.Runtime.Scenes.LoadSceneNow(TestCourseScene.SceneName);
+        Player = GameObject.Find(TestCourseScene.PlayerCarName)!.GetComponent<CarBase>()!;
+        Enemy = GameObject.Find(TestCourseScene.EnemyCarName)!.GetComponent<CarBase>()!;
+    }
+
+    public GameHarness Game { get; }
+    public CarBase Player { get; }
+    public CarBase Enemy { get; }
+
+    public void Seconds(float seconds) => Game.Step((int)MathF.Round(seconds * 60f));
+
+    public void Press(Key key) => Game.Runtime.InjectInput(InputEvent.KeyPressed(key));
+    public void Release(Key key) => Game.Runtime.InjectInput(InputEvent.KeyReleased(key));
+
+    public Vector2 PlayerPosition => Player.Transform.Position2;
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Physics;
+
+namespace Game.Tests.Battle;
+
+internal static class TestExtensions
+{
+    public static void Physics2DGravityOff(this Runtime runtime) => PhysicsSystem.Install(runtime).Gravity = Vector2.Zero;
+}

@@ -25,7 +25,14 @@ public partial class ClipNameTests
             .Where(f => !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
                         && !f.Contains(Path.Combine("Content", "Sounds"), StringComparison.Ordinal));
         return sources
-            .SelectMany(f => ClipLiteral().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
+            .SelectMany(f =>
+            {
+                var text = File.ReadAllText(f);
+                // A literal followed by "+" is the stem of a numbered family ("player_car_bump" + n): its members are checked by the sound tests.
+                return ClipLiteral().Matches(text)
+                    .Where(m => !text.AsSpan(m.Index + m.Length).TrimStart().StartsWith("+"))
+                    .Select(m => m.Groups[1].Value);
+            })
             .Distinct()
             .Order(StringComparer.Ordinal)
             .Select(n => new object[] { n });

@@ -28,7 +28,10 @@ public static class GameContent
     {
         RegisterTexts();
         var sb = new System.Text.StringBuilder();
-        foreach (int codepoint in TextCatalogue.Codepoints()) sb.Append(char.ConvertFromUtf32(codepoint));
+        foreach (int codepoint in TextCatalogue.Codepoints())
+        {
+            if (codepoint >= 0x20) sb.Append(char.ConvertFromUtf32(codepoint));
+        }
         return sb.ToString();
     }
 

@@ -39,7 +39,12 @@ public static class GameContent
     {
         var resources = runtime.Resources;
         RegisterTexts();
-        resources.RegisterTemplate(DebugConsoleTemplatePath, () => GameObject.CreateDetached("TestConsole"));
+        resources.RegisterTemplate(DebugConsoleTemplatePath, () =>
+        {
+            var console = GameObject.CreateDetached("TestConsole");
+            console.AddComponent<Debug.PhysicsDebugToggle>();
+            return console;
+        });
         AppTemplate.Register(resources, settings, () => resources.Load<GameObject>(DebugConsoleTemplatePath));
         Core.Sounds.GameSounds.Register(resources);
         LoadingScene.Register(runtime);

@@ -92,4 +92,21 @@ public class SceneManagerHooksTests
         var second = GameObject.Find("Second")!.GetComponent<MS_SL>();
         Assert.Same(second, App.Scene);
     }
+
+    [Fact]
+    public void The_apps_gesture_recogniser_comes_with_it_and_outlives_every_load()
+    {
+        using var game = Game();
+        _ = App.Instance;
+        var gestures = Engine.UI.GestureRecognizer.Instance;
+        Assert.NotNull(gestures);
+        Assert.NotSame(game.Runtime.Resources.Load<GameObject>(GestureTemplate.Path), gestures.GameObject);
+
+        Load(game, ChooseLevel);
+        Load(game, Plain);
+
+        Assert.Same(gestures, Engine.UI.GestureRecognizer.Instance);
+        Assert.True(gestures.IsActiveAndEnabled);
+        Assert.Single(GameObject.FindObjectsOfType<Engine.UI.GestureRecognizer>(includeInactive: true));
+    }
 }

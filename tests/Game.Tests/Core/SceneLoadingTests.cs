@@ -208,8 +208,8 @@ public class SceneLoadingTests
     public void Gestures_are_back_on_after_every_load()
     {
         using var game = Game();
-        var gestures = new GameObject("Gestures").AddComponent<Engine.UI.GestureRecognizer>();
-        GameObject.DontDestroyOnLoad(gestures.GameObject);
+        // The one the App brought at start-up: a second recogniser would remove itself.
+        var gestures = Engine.UI.GestureRecognizer.Instance!;
         App.Tool.DisableGestures(true);
         Assert.False(gestures.Enabled);
 

@@ -30,8 +30,8 @@ public class DevTestSceneTests
         Assert.NotEqual(0f, wheel.Transform.LocalRotation);
 
         var drawnTexts = frame.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text).ToList();
-        // World text is drawn shaped (the Arabic greeting joined, right to left).
-        Assert.Equal(DevTestScene.Texts.Select(t => Engine.UI.Text.TextShaper.ToVisual(t)).OrderBy(t => t, StringComparer.Ordinal), drawnTexts.OrderBy(t => t, StringComparer.Ordinal));
+        // World text is drawn shaped (the Arabic greeting joined, right to left); the UI's labels come on top.
+        Assert.All(DevTestScene.Texts, t => Assert.Contains(Engine.UI.Text.TextShaper.ToVisual(t), drawnTexts));
         foreach (var name in new[] { DevTestArt.Sky, DevTestArt.Sun, DevTestArt.Cloud, DevTestArt.Ground, DevTestArt.Tomato, DevTestArt.Wheel })
         {
             var quad = frame.First(c => c.Kind == DrawKind.Quad && c.Texture.Name == name);

@@ -32,6 +32,7 @@ public static class AppTemplate
         app._UseKidLock = settings.UseKidLock;
         app._AppID = AppId;
         app._DebugConsole = debugConsole;
+        app._GestureRecognizer = GestureTemplate.Load();
         app._RateUrlGoogleFree = $"market://details?id={StorePackage}";
         app._RateUrlGooglePaid = $"market://details?id={StorePackage}.paid";
         app._RateUrlAmazonFree = $"amzn://apps/android?p={StorePackage}";

@@ -1,17 +1,38 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace CarBattle.Debug;
 
 /// <summary>
 /// The developer's test scene: a sky over grass, a sun, clouds, a tomato, a car driving back and forth on spinning
-/// wheels, and a greeting in every script the fonts must cover. It shows the engine drawing before any game screen exists.
+/// wheels, and a greeting in every script the fonts must cover. Over it a UI: a card greeting the player in the game's
+/// language and a row of big buttons that bounce when clicked, the last of which blocks the UI's touches for two
+/// seconds. It shows the engine drawing and taking clicks before any game screen exists.
 /// </summary>
 public static class DevTestScene
 {
     public const string SceneName = "DevTest";
+
+    /// <summary>Seconds the "block" button switches the UI's touches off.</summary>
+    public const float BlockSeconds = 2f;
+
+    /// <summary>The button row, left to right, with the picture of each; the last one blocks input.</summary>
+    public static readonly IReadOnlyList<(string Name, string Picture)> Buttons = new[]
+    {
+        ("Button Star", DevTestButtonArt.Star), ("Button Heart", DevTestButtonArt.Heart), ("Button Music", DevTestButtonArt.Music),
+        ("Button Sun", DevTestButtonArt.Sun), ("Button Block", DevTestButtonArt.Block),
+    };
+
+    public const string BlockLabel = "block";
+
+    // UI units, on the 768 units tall UI: the card in the sky, the buttons along the grass.
+    private static readonly Vector3 CardPosition = new(0f, 296f, 0f);
+    private const float ButtonRowY = -292f;
+    private const float ButtonSpacing = 156f;
 
     /// <summary>The greetings shown, so that the executable can load every glyph they need.</summary>
     public static readonly IReadOnlyList<string> Texts = new[]
@@ -24,6 +45,7 @@ public static class DevTestScene
     public static void Register(Runtime runtime)
     {
         DevTestArt.Register(runtime.Pictures);
+        DevTestButtonArt.Register(runtime.Pictures);
         RenderSystem.Install(runtime);
         runtime.Scenes.Register(SceneName, Build);
     }
@@ -75,6 +97,65 @@ public static class DevTestScene
             text.FontSize = 0.6f;
             text.Color = TextColor;
             text.SortingOrder = 10;
+        }
+
+        BuildUi();
+    }
+
+    private static void BuildUi()
+    {
+        var root = UIRoot.Create();
+        root.GameObject.Layer = PhysicsLayers.UI;
+        // The scene is still being built, so its objects are not active yet.
+        root.GameObject.GetComponentInChildren<UICamera>(includeInactive: true)!.GameObject.Layer = PhysicsLayers.UI;
+
+        var card = UIRoot.AddChild(root.GameObject, "Greeting Card");
+        card.Transform.LocalPosition = CardPosition;
+        var cardSprite = card.AddComponent<UISprite>();
+        cardSprite.Picture = DevTestButtonArt.Card;
+        cardSprite.Size = DevTestButtonArt.CardSize;
+        var labelObject = UIRoot.AddChild(card, "Greeting");
+        // Right of the steering-wheel badge, in the middle of the card's face (the shadow hangs below it).
+        labelObject.Transform.LocalPosition = new Vector3(44f, 4f, 0f);
+        var label = labelObject.AddComponent<UILabel>();
+        label.FontSize = 42f;
+        label.MaxWidth = 530f;
+        label.Color = TextColor;
+        label.Depth = 1;
+        card.AddComponent<GreetingCard>().m_label = label;
+
+        float left = -(Buttons.Count - 1) * ButtonSpacing * 0.5f;
+        for (int i = 0; i < Buttons.Count; i++)
+        {
+            var (name, picture) = Buttons[i];
+            var button = UIRoot.AddChild(root.GameObject, name);
+            button.Transform.LocalPosition = new Vector3(left + i * ButtonSpacing, ButtonRowY, 0f);
+            var sprite = button.AddComponent<UISprite>();
+            sprite.Picture = picture;
+            sprite.Size = DevTestButtonArt.ButtonSize;
+            sprite.Depth = 2;
+            // The face only: the shadow strip along the bottom takes no touches.
+            var hitArea = button.AddComponent<BoxCollider2D>();
+            hitArea.Size = new Vector2(120f, 120f);
+            hitArea.Offset = new Vector2(0f, 4f);
+            var behaviour = button.AddComponent<DevTestButton>();
+            if (i == Buttons.Count - 1)
+            {
+                behaviour.m_blockSeconds = BlockSeconds;
+                var caption = UIRoot.AddChild(button, "Caption");
+                caption.Transform.LocalPosition = new Vector3(0f, -56f, 0f);
+                var tag = caption.AddComponent<UISprite>();
+                tag.Picture = DevTestButtonArt.Tag;
+                tag.Size = DevTestButtonArt.TagSize;
+                tag.Depth = 3;
+                var textObject = UIRoot.AddChild(caption, "Text");
+                textObject.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+                var text = textObject.AddComponent<UILabel>();
+                text.Text = BlockLabel;
+                text.FontSize = 26f;
+                text.Color = TextColor;
+                text.Depth = 4;
+            }
         }
     }
 

@@ -193,8 +193,18 @@ public sealed class MgrTool : Component
     /// </summary>
     public void BlockUiInput(float seconds)
     {
-        UICamera.SetInputEnabled(false);
-        StartRoutine(DelayCallRoutine(seconds, () => UICamera.SetInputEnabled(true), true));
+        SetUiInput(false);
+        StartRoutine(DelayCallRoutine(seconds, () => SetUiInput(true), true));
+    }
+
+    // Every event camera that exists, switched off ones included, as the block and its restore both ask.
+    private static void SetUiInput(bool enabled)
+    {
+        foreach (var camera in GameObject.FindObjectsOfType<UICamera>(includeInactive: true))
+        {
+            camera.MouseInput = enabled;
+            camera.TouchInput = enabled;
+        }
     }
 
     /// <summary>Switches the gesture recogniser on, when <paramref name="apply"/> is set and it is off.</summary>

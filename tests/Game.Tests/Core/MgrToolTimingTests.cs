@@ -174,3 +174,24 @@ public class MgrToolViewTests
         Assert.False(a.Mute || b.Mute);
     }
 }
+
+public class BlockUiInputTests
+{
+    [Fact]
+    public void The_restore_reaches_cameras_made_or_switched_off_during_the_block()
+    {
+        using var game = new GameHarness();
+        var root = Engine.UI.UIRoot.Create();
+        var sleeping = root.Camera!;
+        sleeping.Enabled = false;
+        game.Step();
+
+        App.Tool.BlockUiInput(0.2f);
+        Assert.False(sleeping.MouseInput);
+        var late = Engine.UI.UIRoot.Create("Late Root").Camera!;
+        game.Step(15);
+
+        Assert.True(sleeping.MouseInput && sleeping.TouchInput);
+        Assert.True(late.MouseInput && late.TouchInput);
+    }
+}

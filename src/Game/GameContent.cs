@@ -18,7 +18,8 @@ public static class GameContent
 
     /// <summary>Every text the game can show, so a window can load the glyphs of all of them up front.</summary>
     public static IEnumerable<string> KnownTexts() =>
-        Debug.DevTestScene.Texts.Concat(new MgrLanguage().languages).Concat(CoreTexts.All).Concat(Debug.DevTestTexts.All);
+        Debug.DevTestScene.Texts.Concat(Debug.LoadModePanel.Texts).Concat(new MgrLanguage().languages).Concat(CoreTexts.All)
+            .Concat(Debug.DevTestTexts.All);
 
     /// <summary>Hands the game's texts to the text catalogue, which also knows the shaped forms they are drawn with.</summary>
     public static void RegisterTexts() => TextCatalogue.Register("Game", KnownTexts());
@@ -50,7 +51,9 @@ public static class GameContent
         Core.Sounds.GameSounds.Register(resources);
         LoadingScene.Register(runtime);
         ConfirmTemplate.Register(resources, runtime.Pictures);
+        ChangeLevelEffectTemplate.Register(resources, runtime.Pictures);
         Debug.DevTestScene.Register(runtime);
         Debug.TestCourseScene.Register(runtime);
+        Debug.DevTest2Scene.Register(runtime);
     }
 }

@@ -31,10 +31,17 @@ public sealed class Camera : Component
     /// <summary>Bit n set: objects on layer n are drawn.</summary>
     [field: EditorField] public int CullingMask { get; set; } = ~0;
 
+    /// <summary>
+    /// Draws after the world and the UI (draw-list layers from <see cref="RenderSystem.FirstOverlayLayer"/>) and
+    /// clears nothing, whatever <see cref="Clear"/> says. The layers it sees belong to the overlay pass: world
+    /// cameras leave them alone while it is enabled, so give it only its own layers. It is never the main camera.
+    /// </summary>
+    [field: EditorField] public bool Overlay { get; set; }
+
     /// <summary>The part of the window drawn into, normalised: x, y from the bottom left, then width and height.</summary>
     [field: EditorField] public Vector4 Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 
-    /// <summary>The first enabled camera tagged <see cref="MainCameraTag"/>, or else the enabled one of lowest depth.</summary>
+    /// <summary>The first enabled world camera tagged <see cref="MainCameraTag"/>, or else the enabled one of lowest depth.</summary>
     public static Camera? Main => Runtime.Current is { } runtime ? RenderSystem.Install(runtime).MainCamera : null;
 
     public bool Sees(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;

@@ -49,6 +49,9 @@ public sealed class DrawList
         return ((long)(layer & 0xFF) << 56) | ((long)((order + (1 << 23)) & 0xFFFFFFFF) << 24) | seq;
     }
 
+    /// <summary>The layer a sort key was made for.</summary>
+    public static int LayerOf(long sortKey) => (int)((ulong)sortKey >> 56);
+
     public const int MinDepthOrder = -(1 << 13);
     public const int MaxDepthOrder = (1 << 13) - 1;
 
@@ -98,7 +101,8 @@ public sealed class DrawList
         for (int i = 0; i < _count; i++)
         {
             _order[i] = i;
-            _keys[i] = _commands[i].SortKey;
+            // Keys are unsigned: overlay layers (128 and up) set the top bit, which must sort last, not first.
+            _keys[i] = _commands[i].SortKey ^ long.MinValue;
         }
         Array.Sort(_keys, _order, 0, _count);
     }

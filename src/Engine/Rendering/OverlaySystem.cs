@@ -4,7 +4,7 @@ using Engine.Hosting;
 
 namespace Engine.Rendering;
 
-/// <summary>Draws the <see cref="ScreenOverlay"/> components above everything else, in their order.</summary>
+/// <summary>Draws the <see cref="ScreenOverlay"/> components above everything else, overlay cameras included, in their order.</summary>
 public sealed class OverlaySystem : EngineSystem
 {
     /// <summary>After the world and the UI systems.</summary>
@@ -14,7 +14,7 @@ public sealed class OverlaySystem : EngineSystem
     private readonly Func<int, long> _key;
     private DrawList? _frame;
 
-    public OverlaySystem() => _key = order => _frame!.MakeSortKey(RenderSystem.FirstOverlayLayer, order);
+    public OverlaySystem() => _key = order => _frame!.MakeSortKey(RenderSystem.ScreenOverlayLayer, order);
 
     public static OverlaySystem Install(Runtime runtime)
     {

@@ -5,14 +5,20 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Draws the world: every enabled camera in order of depth, each with the renderers on the layers it sees, culled
-/// to its viewport. Cameras take the draw-list layers 0 to <see cref="LastWorldLayer"/>; UI starts at
-/// <see cref="FirstUiLayer"/> and overlays at <see cref="FirstOverlayLayer"/>.
+/// to its viewport. World cameras take the draw-list layers 0 to <see cref="LastWorldLayer"/>; UI starts at
+/// <see cref="FirstUiLayer"/>; overlay cameras (<see cref="Camera.Overlay"/>) take the layers from
+/// <see cref="FirstOverlayLayer"/> to <see cref="LastOverlayCameraLayer"/>, and screen overlays draw above them
+/// at <see cref="ScreenOverlayLayer"/>.
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {
     public const int LastWorldLayer = 63;
     public const int FirstUiLayer = 64;
     public const int FirstOverlayLayer = 128;
+    public const int LastOverlayCameraLayer = 191;
+
+    /// <summary>The layer of <see cref="ScreenOverlay"/> drawing: above every camera, so a full-screen veil hides all.</summary>
+    public const int ScreenOverlayLayer = 192;
 
     /// <summary>A white disc, tinted by its users: round line joins, dots, soft particles.</summary>
     public const string DiscPicture = "Engine/Disc";
@@ -56,7 +62,7 @@ public sealed class RenderSystem : EngineSystem
             Camera? lowest = null;
             foreach (var camera in _cameras)
             {
-                if (!camera.IsActiveAndEnabled) continue;
+                if (!camera.IsActiveAndEnabled || camera.Overlay) continue;
                 if (camera.GameObject.CompareTag(Camera.MainCameraTag)) return camera;
                 if (lowest is null || camera.Depth < lowest.Depth) lowest = camera;
             }
@@ -94,21 +100,31 @@ public sealed class RenderSystem : EngineSystem
         var screen = (Math.Max(1, Runtime.Backend.Width), Math.Max(1, Runtime.Backend.Height));
         bool backgroundSet = false;
         int layer = 0;
+        int overlayLayer = FirstOverlayLayer;
+        int overlayMask = 0;
+        for (int c = 0; c < _cameras.Count; c++)
+        {
+            if (_cameras[c] is { Overlay: true, IsActiveAndEnabled: true } overlay) overlayMask |= overlay.CullingMask;
+        }
         for (int c = 0; c < _cameras.Count; c++)
         {
             var camera = _cameras[c];
             if (!camera.IsActiveAndEnabled) continue;
+            bool isOverlay = camera.Overlay;
+            int cameraLayer = isOverlay ? overlayLayer : layer;
+            // World cameras skip the overlay pass's layers, so an overlay covers the screen whatever they look at.
+            int hidden = isOverlay ? 0 : overlayMask;
             var view = camera.ViewFor(screen);
             var rect = view.PixelRect;
             if (rect.Z <= 0f || rect.W <= 0f) continue;
-            _context.Set(camera, view, frame, layer, c);
+            _context.Set(camera, view, frame, cameraLayer, c);
 
             bool fullWindow = rect.X <= 0f && rect.Y <= 0f && rect.X + rect.Z >= screen.Item1 && rect.Y + rect.W >= screen.Item2;
             var topLeft = new System.Numerics.Vector2(rect.X, rect.Y);
             var bottomRight = new System.Numerics.Vector2(rect.X + rect.Z, rect.Y + rect.W);
-            long first = frame.MakeSortKey(layer, DrawList.MinDepthOrder, float.MaxValue);
+            long first = frame.MakeSortKey(cameraLayer, DrawList.MinDepthOrder, float.MaxValue);
             if (!fullWindow) frame.PushClip(topLeft, bottomRight, first);
-            if (camera.Clear == CameraClear.SolidColor)
+            if (camera.Clear == CameraClear.SolidColor && !isOverlay)
             {
                 if (!backgroundSet && fullWindow)
                 {
@@ -118,7 +134,7 @@ public sealed class RenderSystem : EngineSystem
                 else
                 {
                     frame.AddQuad(new TextureKey(PictureLibrary.WhitePixel, 1, 1), topLeft, new(bottomRight.X, topLeft.Y), bottomRight,
-                        new(topLeft.X, bottomRight.Y), camera.Background, frame.MakeSortKey(layer, DrawList.MinDepthOrder, float.MaxValue));
+                        new(topLeft.X, bottomRight.Y), camera.Background, frame.MakeSortKey(cameraLayer, DrawList.MinDepthOrder, float.MaxValue));
                 }
             }
 
@@ -126,7 +142,9 @@ public sealed class RenderSystem : EngineSystem
             for (int i = 0; i < count; i++)
             {
                 var renderer = _renderers[i];
-                if (renderer is null || !renderer.IsActiveAndEnabled || !camera.Sees(renderer.GameObject.Layer)) continue;
+                if (renderer is null || !renderer.IsActiveAndEnabled) continue;
+                int objectLayer = renderer.GameObject.Layer;
+                if (!camera.Sees(objectLayer) || (hidden & (1 << objectLayer)) != 0) continue;
                 try
                 {
                     renderer.Draw(_context);
@@ -137,8 +155,12 @@ public sealed class RenderSystem : EngineSystem
                 }
             }
 
-            if (!fullWindow) frame.PopClip(frame.MakeSortKey(layer, DrawList.MaxDepthOrder, float.MinValue));
-            if (layer < LastWorldLayer) layer++;
+            if (!fullWindow) frame.PopClip(frame.MakeSortKey(cameraLayer, DrawList.MaxDepthOrder, float.MinValue));
+            if (isOverlay)
+            {
+                if (overlayLayer < LastOverlayCameraLayer) overlayLayer++;
+            }
+            else if (layer < LastWorldLayer) layer++;
         }
     }
 

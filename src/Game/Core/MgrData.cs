@@ -34,6 +34,7 @@ public sealed class MgrData : Component
     public bool m_needChooseLevelShowAnim = true;
     public int m_lastChooseLevelButtonId;
     public string m_targetSceneName = "";
+    public ChangeLevelEffect? m_changeLevelEffect;
     public string m_experienceDriverName = "";
     public string m_experienceCarName = "";
     public List<string> m_enemyCarNames = BuildEnemyCarNames();

@@ -109,6 +109,11 @@ public static class DevTestScene
         // The scene is still being built, so its objects are not active yet.
         root.GameObject.GetComponentInChildren<UICamera>(includeInactive: true)!.GameObject.Layer = PhysicsLayers.UI;
 
+        // The load-mode buttons sit small at the right, clear of the greetings and the button row.
+        var modes = LoadModePanel.AddTo(root.GameObject).Transform;
+        modes.LocalPosition = new Vector3(771f, -122f, 0f);
+        modes.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+
         var card = UIRoot.AddChild(root.GameObject, "Greeting Card");
         card.Transform.LocalPosition = CardPosition;
         var cardSprite = card.AddComponent<UISprite>();

@@ -20,6 +20,10 @@ public sealed class Runtime : IDisposable
     public const int MaxFixedStepsPerFrame = 8;
 
     private readonly List<EngineSystem> _systems = new();
+
+    // What the phases walk: replaced (never changed) when a system is added, so a system installed by a step
+    // inside a phase (a click that starts the first tween) cannot disturb the walk in progress.
+    private EngineSystem[] _phaseSystems = Array.Empty<EngineSystem>();
     private readonly List<InputEvent> _queuedInput = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
@@ -81,6 +85,7 @@ public sealed class Runtime : IDisposable
         system.Runtime = this;
         _systems.Add(system);
         _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        _phaseSystems = _systems.ToArray();
     }
 
     public T? GetSystem<T>() where T : EngineSystem
@@ -112,7 +117,7 @@ public sealed class Runtime : IDisposable
         Backend.PollInput(_queuedInput);
         Input.BeginFrame(_queuedInput);
         _queuedInput.Clear();
-        foreach (var s in _systems) s.OnInput();
+        foreach (var s in _phaseSystems) s.OnInput();
 
         Components.RunPendingStarts();
         RunFixedSteps();
@@ -120,16 +125,16 @@ public sealed class Runtime : IDisposable
         Components.RunPendingStarts();
         Components.RunUpdates();
         Routines.RunFramePhase();
-        foreach (var s in _systems) s.OnAfterRoutines();
+        foreach (var s in _phaseSystems) s.OnAfterRoutines();
         Components.RunLateUpdates();
 
         Frame.Clear();
-        foreach (var s in _systems) s.OnDraw(Frame);
+        foreach (var s in _phaseSystems) s.OnDraw(Frame);
         Frame.Sort();
         Backend.Present(Frame, Pictures);
 
         Routines.RunEndOfFramePhase();
-        foreach (var s in _systems) s.OnEndOfFrame();
+        foreach (var s in _phaseSystems) s.OnEndOfFrame();
         RunDeferredDestroys();
         Components.Compact();
         Scenes.ActivatePending();
@@ -154,7 +159,7 @@ public sealed class Runtime : IDisposable
             try
             {
                 Components.RunPhysicsSteps();
-                foreach (var s in _systems) s.OnFixedStep(step);
+                foreach (var s in _phaseSystems) s.OnFixedStep(step);
             }
             finally
             {
@@ -217,7 +222,7 @@ public sealed class Runtime : IDisposable
 
     internal void OnSceneUnloaded(Scene scene)
     {
-        foreach (var s in _systems) s.OnSceneUnloaded(scene);
+        foreach (var s in _phaseSystems) s.OnSceneUnloaded(scene);
     }
 
     /// <summary>Tears down every object, so that nothing of this run reads as alive afterwards.</summary>

@@ -121,3 +121,30 @@ public sealed class RuntimeTests
         Assert.Equal(61, game.Backend.PresentedFrames);
     }
 }
+
+public class SystemInstalledDuringAPhaseTests
+{
+    private sealed class Installer : Engine.Hosting.EngineSystem
+    {
+        protected internal override void OnInput() => Runtime.AddSystem(new Latecomer());
+    }
+
+    private sealed class Latecomer : Engine.Hosting.EngineSystem
+    {
+        public static int Draws;
+        protected internal override void OnDraw(Engine.Rendering.DrawList frame) => Draws++;
+    }
+
+    [Fact]
+    public void A_system_added_by_another_system_joins_without_breaking_the_frame()
+    {
+        using var runtime = new Engine.Hosting.Runtime();
+        Latecomer.Draws = 0;
+        runtime.AddSystem(new Installer());
+
+        runtime.Step();
+        runtime.Step();
+
+        Assert.True(Latecomer.Draws >= 1);
+    }
+}

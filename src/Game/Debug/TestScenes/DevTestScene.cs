@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarBattle.Core;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.Physics;
@@ -52,19 +53,15 @@ public static class DevTestScene
 
     private static void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 5f;
-        camera.Background = Color.FromHex("#8FD3FF");
+        SceneParts.MainCamera(new Vector3(0f, 0f, -10f), 5f, Color.FromHex("#8FD3FF"));
 
         // Wide enough for a 20:9 window; farther things sit at greater z and lower orders.
-        Sprite("Sky", DevTestArt.Sky, new Vector3(0f, 0f, 50f), new Vector2(26f, 10f), -100);
-        Sprite("Sun", DevTestArt.Sun, new Vector3(-6f, 3.1f, 40f), new Vector2(2.6f, 2.6f), -90);
-        Sprite("Cloud A", DevTestArt.Cloud, new Vector3(3.2f, 3.3f, 30f), new Vector2(3f, 1.75f), -80);
-        Sprite("Cloud B", DevTestArt.Cloud, new Vector3(-2f, 3.9f, 30f), new Vector2(2.2f, 1.28f), -80);
-        Sprite("Ground", DevTestArt.Ground, new Vector3(0f, -3.4f, 10f), new Vector2(26f, 4f), -50);
-        Sprite("Tomato", DevTestArt.Tomato, new Vector3(6.3f, -2.72f, 0f), new Vector2(0.9f, 0.9f), 5);
+        SceneParts.Sprite("Sky", DevTestArt.Sky, new Vector3(0f, 0f, 50f), new Vector2(26f, 10f), -100);
+        SceneParts.Sprite("Sun", DevTestArt.Sun, new Vector3(-6f, 3.1f, 40f), new Vector2(2.6f, 2.6f), -90);
+        SceneParts.Sprite("Cloud A", DevTestArt.Cloud, new Vector3(3.2f, 3.3f, 30f), new Vector2(3f, 1.75f), -80);
+        SceneParts.Sprite("Cloud B", DevTestArt.Cloud, new Vector3(-2f, 3.9f, 30f), new Vector2(2.2f, 1.28f), -80);
+        SceneParts.Sprite("Ground", DevTestArt.Ground, new Vector3(0f, -3.4f, 10f), new Vector2(26f, 4f), -50);
+        SceneParts.Sprite("Tomato", DevTestArt.Tomato, new Vector3(6.3f, -2.72f, 0f), new Vector2(0.9f, 0.9f), 5);
 
         var car = new GameObject("Car");
         car.Transform.Position = new Vector3(-5f, -2.1f, 0f);
@@ -164,14 +161,4 @@ public static class DevTestScene
         }
     }
 
-    private static SpriteRenderer Sprite(string name, string picture, Vector3 position, Vector2 size, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Picture = picture;
-        sprite.Size = size;
-        sprite.SortingOrder = order;
-        return sprite;
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarBattle.Core;
 using CarBattle.Battle;
 using Engine.Hosting;
 using Engine.Objects;
@@ -35,16 +36,12 @@ public static class TestCourseScene
 
     private static void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0.8f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 7f;
-        camera.Background = Color.FromHex("#8FD3FF");
+        SceneParts.MainCamera(new Vector3(0f, 0.8f, -10f), 7f, Color.FromHex("#8FD3FF"));
 
-        Sprite("Sky", DevTestArt.Sky, new Vector3(0f, 1f, 50f), new Vector2(34f, 16f), -100);
-        Sprite("Sun", DevTestArt.Sun, new Vector3(-9f, 5.5f, 40f), new Vector2(2.6f, 2.6f), -90);
-        Sprite("Cloud A", DevTestArt.Cloud, new Vector3(4f, 5.2f, 30f), new Vector2(3.4f, 2f), -80);
-        Sprite("Cloud B", DevTestArt.Cloud, new Vector3(-3f, 6.2f, 30f), new Vector2(2.4f, 1.4f), -80);
+        SceneParts.Sprite("Sky", DevTestArt.Sky, new Vector3(0f, 1f, 50f), new Vector2(34f, 16f), -100);
+        SceneParts.Sprite("Sun", DevTestArt.Sun, new Vector3(-9f, 5.5f, 40f), new Vector2(2.6f, 2.6f), -90);
+        SceneParts.Sprite("Cloud A", DevTestArt.Cloud, new Vector3(4f, 5.2f, 30f), new Vector2(3.4f, 2f), -80);
+        SceneParts.Sprite("Cloud B", DevTestArt.Cloud, new Vector3(-3f, 6.2f, 30f), new Vector2(2.4f, 1.4f), -80);
 
         // Ground pieces: outline points run counter-clockwise.
         Ground("Flat", new[] { new Vector2(-16f, -7f), new Vector2(3f, -7f), new Vector2(3f, GroundTop), new Vector2(-16f, GroundTop) });
@@ -132,14 +129,4 @@ public static class TestCourseScene
         grass.SetPoints(top.Length >= 2 ? top : outline);
     }
 
-    private static SpriteRenderer Sprite(string name, string picture, Vector3 position, Vector2 size, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Picture = picture;
-        sprite.Size = size;
-        sprite.SortingOrder = order;
-        return sprite;
-    }
 }

@@ -33,23 +33,19 @@ public static class DevTest2Scene
 
     private static void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 5f;
-        camera.Background = Color.FromHex("#141A4A");
+        SceneParts.MainCamera(new Vector3(0f, 0f, -10f), 5f, Color.FromHex("#141A4A"));
 
-        Sprite("Night Sky", DevTest2Art.NightSky, new Vector3(0f, 0f, 50f), new Vector2(26f, 10f), -100);
-        Sprite("Moon", DevTest2Art.Moon, new Vector3(4.6f, 2.7f, 40f), new Vector2(2.8f, 2.8f), -90);
+        SceneParts.Sprite("Night Sky", DevTest2Art.NightSky, new Vector3(0f, 0f, 50f), new Vector2(26f, 10f), -100);
+        SceneParts.Sprite("Moon", DevTest2Art.Moon, new Vector3(4.6f, 2.7f, 40f), new Vector2(2.8f, 2.8f), -90);
         for (int i = 0; i < StarPlaces.Length; i++)
         {
             float size = 0.45f + (i % 3) * 0.12f;
-            var star = Sprite("Star " + i, DevTest2Art.Star, new Vector3(StarPlaces[i], 45f), new Vector2(size, size), -95);
+            var star = SceneParts.Sprite("Star " + i, DevTest2Art.Star, new Vector3(StarPlaces[i], 45f), new Vector2(size, size), -95);
             // Each star twinkles on its own beat.
             star.Transform.TweenLocalScale(0.7f, 0.6f + (i % 4) * 0.15f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetDelay(i * 0.07f);
         }
-        Sprite("Hills", DevTest2Art.Hills, new Vector3(0f, -3.4f, 10f), new Vector2(26f, 4f), -50);
-        var car = Sprite("Parked Car", DevTestArt.Car, new Vector3(-1.5f, -2.4f, 0f), new Vector2(2.4f, 1.5f), 5);
+        SceneParts.Sprite("Hills", DevTest2Art.Hills, new Vector3(0f, -3.4f, 10f), new Vector2(26f, 4f), -50);
+        var car = SceneParts.Sprite("Parked Car", DevTestArt.Car, new Vector3(-1.5f, -2.4f, 0f), new Vector2(2.4f, 1.5f), 5);
         foreach (var x in new[] { -0.58f, 0.6f })
         {
             var wheel = new GameObject("Wheel", car.Transform);
@@ -68,14 +64,4 @@ public static class DevTest2Scene
         back.LevelName = DevTestScene.SceneName;
     }
 
-    private static GameObject Sprite(string name, string picture, Vector3 position, Vector2 size, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Picture = picture;
-        sprite.Size = size;
-        sprite.SortingOrder = order;
-        return go;
-    }
 }

@@ -70,20 +70,7 @@ public sealed class Polygon : Shape
         return (inside ? -d : d) - Rounding;
     }
 
-    public override (Vector2 Min, Vector2 Max) Bounds
-    {
-        get
-        {
-            var min = _points[0];
-            var max = _points[0];
-            foreach (var p in _points)
-            {
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
-            return (min, max);
-        }
-    }
+    public override (Vector2 Min, Vector2 Max) Bounds => ShapeMath.BoundsOf(_points);
 
     protected internal override float BoundsPadding => MathF.Max(0f, Rounding);
 }

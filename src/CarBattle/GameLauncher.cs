@@ -104,6 +104,8 @@ internal sealed class GameLauncher
     {
         GameContent.Register(runtime, settings);
         ExtraRegistration?.Invoke(runtime, settings);
+        // Music takes a moment to synthesise; it is ready in the background before the screens ask for it.
+        if (!options.Headless) _ = CarBattle.Core.Sounds.GameSounds.WarmUpInBackground();
 
         string scene = options.Scene ?? GameContent.StartScene;
         if (!runtime.Scenes.IsRegistered(scene))

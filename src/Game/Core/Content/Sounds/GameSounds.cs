@@ -33,6 +33,15 @@ public static class GameSounds
         }
     }
 
+    /// <summary>
+    /// Renders the music and the loops on a worker thread, so the first tune of a screen does not stall its frame.
+    /// A clip asked for while it is still being rendered waits for that render; nothing renders twice.
+    /// </summary>
+    public static Task WarmUpInBackground() => Task.Run(() =>
+    {
+        foreach (var name in Loops) Render(name);
+    });
+
     /// <summary>The clip of <paramref name="name"/>, rendered on first use.</summary>
     public static AudioClip Render(string name)
     {

@@ -80,11 +80,12 @@ public class WheelBase : Component, ICollisionListener
         if (m_selfRigid is null) return;
         if (IsGrounded())
         {
-            if (m_needResetTorque && m_curveResetTorque is not null)
+            if (m_needResetTorque)
             {
+                // A wheel asked to limit its torque without a curve gets none: an empty curve reads as zero.
                 float size = MathF.Abs(torque);
                 float sign = torque > 0f ? 1f : -1f;
-                torque = sign * MathF.Min(size, m_curveResetTorque.Evaluate(size));
+                torque = sign * MathF.Min(size, m_curveResetTorque?.Evaluate(size) ?? 0f);
             }
             m_selfRigid.AddTorque(torque);
         }

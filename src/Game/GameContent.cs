@@ -18,7 +18,7 @@ public static class GameContent
 
     /// <summary>Every text the game can show, so a window can load the glyphs of all of them up front.</summary>
     public static IEnumerable<string> KnownTexts() =>
-        Debug.DevTestScene.Texts.Concat(Debug.LoadModePanel.Texts).Concat(new MgrLanguage().languages).Concat(CoreTexts.All)
+        Debug.DevTestScene.Texts.Concat(Debug.LoadModePanel.Texts).Concat(MgrLanguage.DisplayNames).Concat(CoreTexts.All)
             .Concat(Debug.DevTestTexts.All);
 
     /// <summary>Hands the game's texts to the text catalogue, which also knows the shaped forms they are drawn with.</summary>

@@ -8,41 +8,22 @@ namespace CarBattle.Core;
 /// </summary>
 public static class LanguageCodes
 {
-    private static readonly (string Code, DeviceLanguage Language)[] Table =
+    // The device language of each code, in the order of the codes of the per-language views.
+    private static readonly DeviceLanguage[] Languages =
     {
-        ("CN", DeviceLanguage.ChineseSimplified),
-        ("HK", DeviceLanguage.ChineseTraditional),
-        ("JA", DeviceLanguage.Japanese),
-        ("KO", DeviceLanguage.Korean),
-        ("ES", DeviceLanguage.Spanish),
-        ("RU", DeviceLanguage.Russian),
-        ("FR", DeviceLanguage.French),
-        ("DE", DeviceLanguage.German),
-        ("DA", DeviceLanguage.Danish),
-        ("EN", DeviceLanguage.English),
-        ("PL", DeviceLanguage.Polish),
-        ("FI", DeviceLanguage.Finnish),
-        ("NO", DeviceLanguage.Norwegian),
-        ("PT", DeviceLanguage.Portuguese),
-        ("SE", DeviceLanguage.Swedish),
-        ("TH", DeviceLanguage.Thai),
-        ("TR", DeviceLanguage.Turkish),
-        ("IT", DeviceLanguage.Italian),
-        ("ID", DeviceLanguage.Indonesian),
-        ("VN", DeviceLanguage.Vietnamese),
-        ("UK", DeviceLanguage.Ukrainian),
-        ("SA", DeviceLanguage.Arabic),
-        ("NL", DeviceLanguage.Dutch),
-        ("FA", DeviceLanguage.Persian),
-        ("HI", DeviceLanguage.Hindi),
-        ("MY", DeviceLanguage.Malay),
+        DeviceLanguage.ChineseSimplified, DeviceLanguage.ChineseTraditional, DeviceLanguage.Japanese, DeviceLanguage.Korean,
+        DeviceLanguage.Spanish, DeviceLanguage.Russian, DeviceLanguage.French, DeviceLanguage.German, DeviceLanguage.Danish,
+        DeviceLanguage.English, DeviceLanguage.Polish, DeviceLanguage.Finnish, DeviceLanguage.Norwegian,
+        DeviceLanguage.Portuguese, DeviceLanguage.Swedish, DeviceLanguage.Thai, DeviceLanguage.Turkish, DeviceLanguage.Italian,
+        DeviceLanguage.Indonesian, DeviceLanguage.Vietnamese, DeviceLanguage.Ukrainian, DeviceLanguage.Arabic,
+        DeviceLanguage.Dutch, DeviceLanguage.Persian, DeviceLanguage.Hindi, DeviceLanguage.Malay,
     };
 
     private static readonly Dictionary<string, DeviceLanguage> ByCode =
-        Table.ToDictionary(e => e.Code, e => e.Language, StringComparer.OrdinalIgnoreCase);
+        ViewBase.Codes.Zip(Languages).ToDictionary(e => e.First, e => e.Second, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Every code, upper case, in the order of the table.</summary>
-    public static IReadOnlyList<string> All { get; } = Array.AsReadOnly(Table.Select(e => e.Code).ToArray());
+    public static IReadOnlyList<string> All { get; } = Array.AsReadOnly(ViewBase.Codes);
 
     /// <summary>Looks a code up, ignoring case.</summary>
     public static bool TryGetDeviceLanguage(string code, out DeviceLanguage language) =>

@@ -13,18 +13,24 @@ public sealed class MgrLanguage : Component
 {
     public const int LanguageCount = 26;
 
-    public string[] languages =
+    /// <summary>The display names of the language table, in the order of <see cref="LanguageType"/>.</summary>
+    public static readonly IReadOnlyList<string> DisplayNames = new[]
     {
         "简体中文", "繁体中文", "日语", "韩语", "西班牙语", "俄语", "法语", "德语", "丹麦语", "英语", "波兰语", "芬兰语",
         "挪威语", "葡萄牙语", "瑞典语", "泰语", "土耳其语", "意大利语", "印尼语", "越南语", "乌克兰语", "阿拉伯语", "荷兰语",
         "波斯语(暂不支持)", "印地语(暂不支持)", "马来文(暂不支持)",
     };
 
-    public string[] tlanguages =
+    /// <summary>The table's own codes; the not-yet-supported ones carry their mark.</summary>
+    public static readonly IReadOnlyList<string> TableCodes = new[]
     {
         "CN", "HK", "JA", "KO", "ES", "RU", "FR", "DE", "DA", "EN", "PL", "FI", "NO", "PT", "SE", "TH", "TR", "IT", "ID",
         "VN", "UK", "SA", "NL", "FA(暂不支持)", "HI(暂不支持)", "MY(暂不支持)",
     };
+
+    public string[] languages = DisplayNames.ToArray();
+
+    public string[] tlanguages = TableCodes.ToArray();
 
     public List<string> _CurrentSupportLanguageList = new();
 
@@ -85,17 +91,9 @@ public sealed class MgrLanguage : Component
     /// <summary>The language of a plain two-letter code ("EN", "SA", "FA"), as the per-language views and the command line write it.</summary>
     public static bool TryFromCode(string code, out LanguageType language)
     {
-        var codes = new MgrLanguage().tlanguages;
-        for (int i = 0; i < codes.Length; i++)
-        {
-            if (string.Equals(codes[i][..2], code.Trim(), StringComparison.OrdinalIgnoreCase))
-            {
-                language = (LanguageType)i;
-                return true;
-            }
-        }
-        language = LanguageType.English;
-        return false;
+        int i = Array.FindIndex(ViewBase.Codes, c => string.Equals(c, code.Trim(), StringComparison.OrdinalIgnoreCase));
+        language = i >= 0 ? (LanguageType)i : LanguageType.English;
+        return i >= 0;
     }
 
     /// <summary>The table's device-language column; English has no row, since it is the fallback.</summary>

@@ -260,14 +260,11 @@ public sealed class MgrLevel : Component
         App.Bundle.UnloadAll(true);
         App.Tool.StopAllEffects();
         if (!string.IsNullOrEmpty(m_targetSceneName)) _onSceneLeft?.Invoke(m_targetSceneName);
-        var widgets = UiWidgetsToDrop();
+        var widgets = UiClearList.Collect();
         TweenSystem.KillAll(complete: false);
         foreach (var widget in widgets) GameObject.DestroyImmediate(widget);
         Release();
     }
-
-    /// <summary>The UI toolkit's sprite widgets, texture widgets and press listeners of the loaded scenes, in that order.</summary>
-    private static List<Component> UiWidgetsToDrop() => UiClearList.Collect();
 
     private void OnSceneLoaded(Scene scene)
     {

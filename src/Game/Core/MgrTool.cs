@@ -166,7 +166,7 @@ public sealed class MgrTool : Component
         CollectColliders(view, colliders);
         Log.Info("colliders.Length : " + colliders.Count);
         foreach (var collider in colliders) collider.Enabled = false;
-        App.Tool.StartRoutine(DelayCallRoutine(0.1f, () =>
+        StartRoutine(DelayCallRoutine(0.1f, () =>
         {
             foreach (var collider in colliders)
             {

@@ -12,7 +12,7 @@ public class FontCoverageTests
     private static void RegisterGameTexts()
     {
         CarBattle.GameContent.RegisterTexts();
-        TextCatalogue.Register(LanguageCodesSource, new MgrLanguage().tlanguages);
+        TextCatalogue.Register(LanguageCodesSource, MgrLanguage.TableCodes);
     }
 
     [Fact]

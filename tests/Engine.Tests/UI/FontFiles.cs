@@ -9,12 +9,5 @@ internal static class FontFiles
 
     public static IEnumerable<(string Path, int Face)> All => new[] { WenQuanYi, NotoSansThai, NotoSansArabic };
 
-    private static string In(string file)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "CarBattle.sln"))) return Path.Combine(dir.FullName, "content", "fonts", file);
-        }
-        throw new InvalidOperationException("The repository root was not found.");
-    }
+    private static string In(string file) => RepoPaths.Combine("content", "fonts", file);
 }

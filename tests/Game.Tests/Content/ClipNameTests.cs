@@ -10,18 +10,9 @@ public partial class ClipNameTests
     [GeneratedRegex("\"((?:bgm|act|vo|button|click|anm|car|player_car|quillomar|in_water)_[A-Za-z0-9_\\-]*[A-Za-z0-9]|wrong_duck|jump[0-9]?)\"")]
     private static partial Regex ClipLiteral();
 
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "CarBattle.sln"))) return dir.FullName;
-        }
-        throw new InvalidOperationException("The repository root was not found.");
-    }
-
     public static IEnumerable<object[]> LiteralClipNames()
     {
-        var sources = Directory.EnumerateFiles(Path.Combine(RepoRoot(), "src", "Game"), "*.cs", SearchOption.AllDirectories)
+        var sources = Directory.EnumerateFiles(RepoPaths.Combine("src", "Game"), "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
                         && !f.Contains(Path.Combine("Content", "Sounds"), StringComparison.Ordinal));
         return sources

@@ -10,12 +10,5 @@ internal static class FontFiles
         (In("NotoSansArabic-Regular.ttf"), 0),
     };
 
-    private static string In(string file)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "CarBattle.sln"))) return Path.Combine(dir.FullName, "content", "fonts", file);
-        }
-        throw new InvalidOperationException("The repository root was not found.");
-    }
+    private static string In(string file) => RepoPaths.Combine("content", "fonts", file);
 }

@@ -2,7 +2,9 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using Engine.Animation;
 using Engine.Hosting;
+using Engine.Time;
 
 namespace Engine.Objects;
 
@@ -10,7 +12,8 @@ namespace Engine.Objects;
 /// Deep-copies object trees: templates from the resource store and live objects alike. Each component is made
 /// fresh (its initialisers run) and receives the authored fields of the original: public fields and those marked
 /// <see cref="EditorFieldAttribute"/>. References to objects, transforms and components inside the copied tree
-/// are pointed at their copies; lists and arrays are copied, never shared. A copy keeps the original's name.
+/// are pointed at their copies; lists, arrays, dictionaries and sets are copied, never shared; running tweens and
+/// routines are not copied. A copy keeps the original's name.
 /// </summary>
 public static class ObjectCopier
 {
@@ -98,7 +101,10 @@ public static class ObjectCopier
         }
     }
 
-    /// <summary>Copies one field value: tree references are remapped, collections copied element by element.</summary>
+    /// <summary>
+    /// Copies one field value: tree references are remapped, collections copied element by element, and running
+    /// tweens and routines left behind (a copy starts with none).
+    /// </summary>
     public static object? CopyValue(object? value, CopyMap map)
     {
         switch (value)
@@ -109,23 +115,27 @@ public static class ObjectCopier
                 return map.Remap(value);
             case string:
                 return value;
+            case Tween or Routine:
+                return null;
             case Array array:
-            {
-                var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
-                return copy;
-            }
+                return CollectionCopier.CopyArray(array, map);
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(CopyValue(item, map));
-                return copy;
-            }
+                return CollectionCopier.CopyList(list, map);
+            case IDictionary dictionary when !dictionary.IsReadOnly:
+                return CollectionCopier.CopyDictionary(dictionary, map);
+            case IEnumerable when CollectionCopier.TryCopySet(value, map) is { } set:
+                return set;
             default:
-                // Value types are copied by assignment; other objects (curves, data records) are shared as read-only.
+                // Value types are copied by assignment; other objects (curves, data records, read-only
+                // collections) are shared as read-only.
                 return value;
         }
     }
+
+    /// <summary>Whether a value is a running tween or routine, which stays with the object that started it.</summary>
+    internal static bool IsRunningHandle(object? value) => value is Tween or Routine;
+
+    internal static bool IsRunningHandle(Type type) => typeof(Tween).IsAssignableFrom(type) || typeof(Routine).IsAssignableFrom(type);
 
     private static FieldInfo[] FieldsOf(Type type) => CopiedFields.GetOrAdd(type, static t =>
     {

@@ -1,7 +1,10 @@
+using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Objects;
 using Engine.Tests.Hosting;
+using Engine.Time;
 
 namespace Engine.Tests.Objects;
 
@@ -31,6 +34,17 @@ public sealed class CopyTests : IDisposable
         public float[] m_spread = Array.Empty<float>();
         public GameObject? m_target;
         public Curve m_recoil = Curve.Constant(1f);
+        public Dictionary<string, GameObject> m_mounts = new(StringComparer.OrdinalIgnoreCase);
+        public SortedDictionary<int, Transform> m_byRange = new();
+        public Dictionary<GameObject, List<GameObject>> m_chains = new();
+        public HashSet<GameObject> m_armed = new();
+        public SortedSet<string> m_modes = new(StringComparer.Ordinal);
+        public IReadOnlyDictionary<string, int> m_ranks = new Dictionary<string, int>();
+        public Tween? m_recoilTween;
+        public Routine? m_reload;
+        public List<Tween> m_flashes = new();
+        public Tween?[] m_shakes = Array.Empty<Tween?>();
+        public Dictionary<string, Routine> m_timers = new();
 
         [EditorField] private int _ammo = 3;
         private int _shotsFired;
@@ -72,6 +86,16 @@ public sealed class CopyTests : IDisposable
         cannon.m_spares = new GameObject?[] { spare, null };
         cannon.m_spread = new[] { -2f, 2f };
         cannon.m_target = _target;
+        cannon.m_mounts["Left"] = muzzleA;
+        cannon.m_mounts["Outside"] = _target;
+        cannon.m_byRange[10] = muzzleB.Transform;
+        cannon.m_byRange[2] = barrel.Transform;
+        cannon.m_chains[barrel] = new List<GameObject> { muzzleA, muzzleB };
+        cannon.m_armed.Add(muzzleB);
+        cannon.m_armed.Add(spare);
+        cannon.m_modes.Add("burst");
+        cannon.m_modes.Add("single");
+        cannon.m_ranks = new Dictionary<string, int> { ["first"] = 1 };
         cannon.Ammo = 9;
         cannon.ShotsFired = 5;
         Assert.NotNull(probe);
@@ -140,6 +164,145 @@ public sealed class CopyTests : IDisposable
         Assert.Equal(2, original.m_muzzles.Count);
         Assert.Equal(-2f, original.m_spread[0]);
         Assert.NotSame(original.m_spares, cannon.m_spares);
+    }
+
+    // Each row is one kind of field that holds a collection: the copy gets a collection of its own, with what
+    // pointed inside the tree pointed at the copy, and emptying it (inner collections too) leaves the template whole.
+    [Theory]
+    [InlineData(nameof(Cannon.m_muzzles), "Barrel/MuzzleA, Barrel/MuzzleB")]
+    [InlineData(nameof(Cannon.m_spares), "Spare, null")]
+    [InlineData(nameof(Cannon.m_spread), "-2, 2")]
+    [InlineData(nameof(Cannon.m_mounts), "Left=Barrel/MuzzleA, Outside=outside Target")]
+    [InlineData(nameof(Cannon.m_byRange), "2=Barrel, 10=Barrel/MuzzleB")]
+    [InlineData(nameof(Cannon.m_chains), "Barrel=[Barrel/MuzzleA, Barrel/MuzzleB]")]
+    [InlineData(nameof(Cannon.m_armed), "Barrel/MuzzleB, Spare")]
+    [InlineData(nameof(Cannon.m_modes), "burst, single")]
+    [InlineData(nameof(Cannon.m_ranks), "first=1")]
+    public void A_collection_field_of_every_kind_is_the_copys_own(string field, string contents)
+    {
+        var template = Template;
+        var copy = GameObject.Instantiate(template);
+        var original = FieldOf(template, field);
+        var copied = FieldOf(copy, field);
+
+        Assert.NotSame(original, copied);
+        Assert.Equal(contents, Describe(copied, copy));
+        Empty(copied);
+        Assert.Equal(contents, Describe(original, template));
+        var next = GameObject.Instantiate(template);
+        Assert.Equal(contents, Describe(FieldOf(next, field), next));
+    }
+
+    [Fact]
+    public void Copied_dictionaries_and_sets_keep_their_comparers()
+    {
+        var original = Template.GetComponent<Cannon>()!;
+        var cannon = GameObject.Instantiate(Template).GetComponent<Cannon>()!;
+
+        Assert.Same(original.m_mounts.Comparer, cannon.m_mounts.Comparer);
+        Assert.Same(cannon.GameObject.FindChild("Barrel/MuzzleA"), cannon.m_mounts["LEFT"]);
+        Assert.Same(original.m_modes.Comparer, cannon.m_modes.Comparer);
+    }
+
+    [Fact]
+    public void Read_only_collections_are_shared()
+    {
+        var template = Template.GetComponent<Cannon>()!;
+        template.m_ranks = new System.Collections.ObjectModel.ReadOnlyDictionary<string, int>(new Dictionary<string, int> { ["first"] = 1 });
+
+        Assert.Same(template.m_ranks, GameObject.Instantiate(template).m_ranks);
+    }
+
+    // A running tween or routine belongs to the object that started it: a copy starts with none of them, and
+    // the original's keep running.
+    [Theory]
+    [InlineData(nameof(Cannon.m_recoilTween), "null")]
+    [InlineData(nameof(Cannon.m_reload), "null")]
+    [InlineData(nameof(Cannon.m_flashes), "")]
+    [InlineData(nameof(Cannon.m_shakes), "")]
+    [InlineData(nameof(Cannon.m_timers), "")]
+    public void A_copy_starts_with_no_running_tweens_or_routines(string field, string copied)
+    {
+        var live = GameObject.Instantiate(Template);
+        var cannon = live.GetComponent<Cannon>()!;
+        var recoil = live.FindChild("Barrel")!.Transform.TweenMoveX(-5f, 1f);
+        var reload = cannon.StartRoutine(Forever());
+        cannon.m_recoilTween = recoil;
+        cannon.m_reload = reload;
+        cannon.m_flashes.Add(recoil);
+        cannon.m_shakes = new Tween?[] { recoil, null };
+        cannon.m_timers["reload"] = reload;
+        _game.Step();
+
+        var copy = GameObject.Instantiate(live);
+        _game.Step(10);
+
+        Assert.Equal(copied, Describe(FieldOf(copy, field), copy));
+        Assert.True(recoil.IsPlaying);
+        Assert.False(reload.IsDone);
+        Assert.Equal(1f, copy.FindChild("Barrel")!.Transform.LocalPosition.X);
+    }
+
+    private static IEnumerator Forever()
+    {
+        while (true) yield return null;
+    }
+
+    private static object? FieldOf(GameObject root, string field) =>
+        typeof(Cannon).GetField(field)!.GetValue(root.GetComponent<Cannon>());
+
+    /// <summary>A collection's contents as text: objects by their path under <paramref name="root"/>.</summary>
+    private static string Describe(object? value, GameObject root) => value switch
+    {
+        null => "null",
+        string text => text,
+        GameObject go => PathUnder(go, root),
+        Transform t => PathUnder(t.GameObject, root),
+        IDictionary d => string.Join(", ", Entries(d).Select(e => Item(e.Key, root) + "=" + Item(e.Value, root))),
+        IEnumerable items => string.Join(", ", items.Cast<object?>().Select(i => Item(i, root))),
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString()!,
+    };
+
+    private static IEnumerable<DictionaryEntry> Entries(IDictionary d)
+    {
+        foreach (DictionaryEntry e in d) yield return e;
+    }
+
+    private static string Item(object? value, GameObject root) =>
+        value is IEnumerable and not string ? "[" + Describe(value, root) + "]" : Describe(value, root);
+
+    private static string PathUnder(GameObject go, GameObject root)
+    {
+        var names = new List<string>();
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            if (t == root.Transform) return names.Count == 0 ? "." : string.Join("/", Enumerable.Reverse(names));
+            names.Add(t.GameObject.Name);
+        }
+        return "outside " + go.Name;
+    }
+
+    /// <summary>Empties a collection and every collection inside it.</summary>
+    private static void Empty(object? collection)
+    {
+        switch (collection)
+        {
+            case Array array:
+                Array.Clear(array);
+                break;
+            case IDictionary d:
+                foreach (var v in d.Values) Empty(v);
+                d.Clear();
+                break;
+            case IList list:
+                foreach (var item in list) Empty(item);
+                list.Clear();
+                break;
+            case IEnumerable and not string:
+                collection.GetType().GetMethod("Clear", Type.EmptyTypes)!.Invoke(collection, null);
+                break;
+        }
     }
 
     [Fact]

@@ -13,7 +13,9 @@ namespace CarBattle.Core;
 /// which takes the target, a start delay and a load mode: the mode decides the white fades, whether the "Loading"
 /// scene is shown first and whether listeners hear about the end. Only one load runs at a time: a second is
 /// refused until 0.3 s of game time after the next scene has loaded. Before the old scene goes,
-/// <see cref="ClearScene"/> forgets sounds, bundles, timers, widgets and tweens.
+/// <see cref="ClearScene"/> forgets sounds, bundles, timers, widgets and tweens. A load whose target cannot be read
+/// is refused before anything changes, and one that breaks on the way gives the screen back: the veil lifts, the
+/// curtain opens and the scene's back key works again.
 /// </summary>
 public sealed class MgrLevel : Component
 {
@@ -32,6 +34,9 @@ public sealed class MgrLevel : Component
     public object? m_sceneBundleRequest;
     public SceneLoadOperation? m_sceneLoadOperation;
     public string m_targetSceneName = "";
+
+    // The back key of the scene being left: silenced for the switch, and handed back when the switch fails.
+    private QuitApp? _heldBackKey;
 
     /// <summary>Raised while the old scene is cleared, with the name of the scene being loaded.</summary>
     public event Action<string>? m_onSceneLeft { add => SubscribeSceneLeft(value); remove => UnsubscribeSceneLeft(value); }
@@ -62,6 +67,8 @@ public sealed class MgrLevel : Component
         while (!ReferenceEquals(Interlocked.CompareExchange(ref field, next, seen), seen));
     }
 
+    protected override void OnCreate() => m_bundleRootPath = "file://" + Engine.Platform.Device.StreamingAssetsPath + "/";
+
     protected override void OnEnable()
     {
         if (SceneManager.Current is { } scenes) scenes.SceneLoaded += OnSceneLoaded;
@@ -75,60 +82,91 @@ public sealed class MgrLevel : Component
     /// <summary>The same with both fades on.</summary>
     public bool LoadLevel(string name, float delay, float hold, LoadType mode) => LoadLevel(name, delay, mode, hold, true, true);
 
-    /// <summary>Starts the sequence of <paramref name="mode"/> toward <paramref name="name"/>; false while another load runs.</summary>
+    /// <summary>
+    /// Starts the sequence of <paramref name="mode"/> toward <paramref name="name"/>. False while another load runs,
+    /// and false, with one error line, when the target cannot be read: then nothing was cleared and the player
+    /// stays where they were.
+    /// </summary>
     public bool LoadLevel(string name, float delay, LoadType mode, float hold = 0f, bool fadeBefore = true, bool fadeAfter = true)
     {
         if (m_isLoading) return false;
+        if (WhyNotLoadable(name, mode) is { } problem)
+        {
+            Log.Error(problem);
+            // The caller may have closed the curtain for the switch that will not come.
+            GiveBackScreen();
+            return false;
+        }
         m_isLoading = true;
-        var backKey = GameObject.FindObjectOfType<QuitApp>();
-        if (backKey is not null) GameObject.Destroy(backKey.GameObject);
+        _heldBackKey = GameObject.FindObjectOfType<QuitApp>();
+        if (_heldBackKey is not null) _heldBackKey.Enabled = false;
         m_targetSceneName = name;
         _onBeforeLoad?.Invoke(name);
         StartRoutine(Guarded(SequenceFor(name, delay, mode, hold, fadeBefore, fadeAfter)));
         return true;
     }
 
-    private IEnumerator SequenceFor(string name, float delay, LoadType mode, float hold, bool fadeBefore, bool fadeAfter)
+    /// <summary>Why a load toward <paramref name="name"/> in <paramref name="mode"/> cannot go on, or null when it can.</summary>
+    private string? WhyNotLoadable(string name, LoadType mode)
     {
         var assets = App.Instance._AssetType;
         if (assets is not (AssetType.Resource or AssetType.Bundle))
         {
-            return Fail($"The asset type {(int)assets} has no load sequence; the load of '{name}' is dropped.");
+            return $"The asset type {(int)assets} has no load sequence; the load of '{name}' is refused.";
         }
+        if (!Enum.IsDefined(mode)) return $"The load mode {(int)mode} is unknown; the load of '{name}' is refused.";
         if (assets == AssetType.Bundle && mode is not (LoadType.Default or LoadType.FadeAsync or LoadType.LoadingFadeAsync))
         {
             // This build ships its scenes in the game itself: there is no scene bundle file to read.
-            return Fail($"{name} : the scene bundle {BundleNames.FromTemplateName(name)}{MgrBundle.BundleExtension} cannot be read from {m_bundleRootPath}");
+            return $"{name} : the scene bundle {BundleNames.FromTemplateName(name)}{MgrBundle.BundleExtension} cannot be read from {m_bundleRootPath}; the load is refused.";
         }
-        return mode switch
+        var scenes = SceneManager.Current!;
+        if (!scenes.IsRegistered(name)) return $"The scene '{name}' is not in the build; nothing was loaded.";
+        if (PassesThroughLoading(mode) && !scenes.IsRegistered(SceneNames.Loading))
         {
-            LoadType.Default or LoadType.StreamAsync => LoadAtOnce(name, delay),
-            LoadType.FadeAsync => FadeLoad(name, delay, fadeAfterLoad: true),
-            LoadType.CustomAsync => CustomLoad(name, delay, hold),
-            LoadType.StreamFadeAsync => FadeLoad(name, delay, fadeAfter),
-            LoadType.LoadingFadeAsync => ThroughLoading(name, delay, hold, fadeBefore, fadeInOnLoading: true, fadeOutBeforeTarget: true, fadeAfter),
-            LoadType.LoadingCustomAsync => CustomThroughLoading(name, delay, hold),
-            LoadType.LoadingStreamFadeAsync or LoadType.LoadingCacheStreamFadeAsync =>
-                ThroughLoading(name, delay, hold, true, fadeInOnLoading: true, fadeOutBeforeTarget: true, true),
-            LoadType.LoadingCacheStreamFadeInAsync =>
-                ThroughLoading(name, delay, hold, true, fadeInOnLoading: true, fadeOutBeforeTarget: true, false),
-            LoadType.LoadingCustomCacheStreamFadeAsync =>
-                ThroughLoading(name, delay, hold, fadeBefore, fadeInOnLoading: fadeBefore, fadeOutBeforeTarget: fadeAfter, fadeAfter),
-            _ => Fail($"The load mode {(int)mode} is unknown; the load of '{name}' is dropped."),
-        };
+            return $"The scene '{SceneNames.Loading}' is not in the build; the load of '{name}' is refused.";
+        }
+        return null;
     }
 
-    // A load that cannot go on must not leave every later load refused.
-    private IEnumerator Fail(string message)
+    private static bool PassesThroughLoading(LoadType mode) => mode is LoadType.LoadingFadeAsync or LoadType.LoadingCustomAsync
+        or LoadType.LoadingStreamFadeAsync or LoadType.LoadingCacheStreamFadeAsync or LoadType.LoadingCacheStreamFadeInAsync
+        or LoadType.LoadingCustomCacheStreamFadeAsync;
+
+    private IEnumerator SequenceFor(string name, float delay, LoadType mode, float hold, bool fadeBefore, bool fadeAfter) => mode switch
     {
-        Log.Error(message);
+        LoadType.Default or LoadType.StreamAsync => LoadAtOnce(name, delay),
+        LoadType.FadeAsync => FadeLoad(name, delay, fadeAfterLoad: true),
+        LoadType.CustomAsync => CustomLoad(name, delay, hold),
+        LoadType.StreamFadeAsync => FadeLoad(name, delay, fadeAfter),
+        LoadType.LoadingFadeAsync => ThroughLoading(name, delay, hold, fadeBefore, fadeInOnLoading: true, fadeOutBeforeTarget: true, fadeAfter),
+        LoadType.LoadingCustomAsync => CustomThroughLoading(name, delay, hold),
+        LoadType.LoadingStreamFadeAsync or LoadType.LoadingCacheStreamFadeAsync =>
+            ThroughLoading(name, delay, hold, true, fadeInOnLoading: true, fadeOutBeforeTarget: true, true),
+        LoadType.LoadingCacheStreamFadeInAsync =>
+            ThroughLoading(name, delay, hold, true, fadeInOnLoading: true, fadeOutBeforeTarget: true, false),
+        LoadType.LoadingCustomCacheStreamFadeAsync =>
+            ThroughLoading(name, delay, hold, fadeBefore, fadeInOnLoading: fadeBefore, fadeOutBeforeTarget: fadeAfter, fadeAfter),
+        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Refused before any sequence starts."),
+    };
+
+    /// <summary>
+    /// Undoes what a switch that did not happen left on the screen: the veil lifts from where it stands, a closed
+    /// curtain opens, the back key works again, and later loads are accepted.
+    /// </summary>
+    private void GiveBackScreen()
+    {
         m_isLoading = false;
-        yield break;
+        m_sceneLoadOperation = null;
+        if (FadeScene.s_instance is { IsAlive: true } veil && (veil.Alpha > 0f || veil.m_direction > 0f)) veil.Begin(veil.Alpha, -1f);
+        if (GameObject.FindObjectOfType<ChangeLevelEffect>() is { isClose: true } curtain) curtain.Open();
+        if (_heldBackKey is { IsAlive: true } backKey) backKey.Enabled = true;
+        _heldBackKey = null;
     }
 
     /// <summary>
-    /// Runs a sequence, its nested steps included, and clears the loading state when any step breaks, so that a
-    /// fault never locks loading.
+    /// Runs a sequence, its nested steps included, and gives the screen back when any step breaks, so that a fault
+    /// never locks loading nor leaves the screen covered.
     /// </summary>
     private IEnumerator Guarded(IEnumerator sequence)
     {
@@ -148,13 +186,13 @@ public sealed class MgrLevel : Component
             }
             catch (LoadAborted)
             {
-                m_isLoading = false;
+                GiveBackScreen();
                 yield break;
             }
             catch (Exception e)
             {
                 Log.Exception(e, $"Loading '{m_targetSceneName}'");
-                m_isLoading = false;
+                GiveBackScreen();
                 yield break;
             }
             if (current is IEnumerator nested)
@@ -224,14 +262,13 @@ public sealed class MgrLevel : Component
         Release();
     }
 
-    private void LoadNow(string name)
+    private static void LoadNow(string name)
     {
         var scenes = SceneManager.Current!;
         if (!scenes.IsRegistered(name))
         {
             Log.Error($"The scene '{name}' is not in the build; nothing was loaded.");
-            m_isLoading = false;
-            return;
+            throw new LoadAborted();
         }
         scenes.LoadSceneNow(name);
     }
@@ -268,6 +305,9 @@ public sealed class MgrLevel : Component
 
     private void OnSceneLoaded(Scene scene)
     {
+        // The switch has happened: the old back key goes for good, whether or not its scene took it along.
+        if (_heldBackKey is { IsAlive: true } oldBackKey) GameObject.Destroy(oldBackKey.GameObject);
+        _heldBackKey = null;
         App.Tool.EnableGestures(true);
         App.Scene.Release();
         App.Tool.DelayCall(LoadGuardSeconds, EndLoading, false);

@@ -180,7 +180,7 @@ public class SceneLoadingTests
     {
         using var game = Game(assets);
 
-        Assert.True(App.Level.LoadLevel(To, 0f, mode));
+        Assert.False(App.Level.LoadLevel(To, 0f, mode));
         game.Step(2);
 
         Assert.False(App.Level.m_isLoading);

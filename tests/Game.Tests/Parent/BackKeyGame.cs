@@ -29,6 +29,8 @@ internal sealed class BackKeyGame : IDisposable
                 build?.Invoke(root.GameObject);
             });
             runtime.Scenes.Register(Target, _ => new GameObject("target"));
+            // The default target of the back key and its dialog, until the real title screen exists.
+            if (!runtime.Scenes.IsRegistered(SceneNames.Title)) runtime.Scenes.Register(SceneNames.Title, _ => new GameObject("title"));
         });
         _ = App.Instance;
         _game.Step();

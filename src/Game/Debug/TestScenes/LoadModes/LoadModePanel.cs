@@ -102,9 +102,10 @@ public sealed class LoadModePanel : Component
         App.Tool.BlockUiInput(CloseWaitSeconds);
         App.Tool.DelayCall(CloseWaitSeconds, () =>
         {
-            if (App.Level.LoadLevel(target, 0f, mode, 0f, true, true)) return;
+            // From here the loader's own guard refuses a second switch; should this one fail, the panel must work again.
             m_isSwitching = false;
-            if (m_changeLevelEffect is { IsAlive: true } curtain) curtain.Open();
+            if (App.Level.LoadLevel(target, 0f, mode, 0f, true, true)) return;
+            if (m_changeLevelEffect is { IsAlive: true, isClose: true } curtain) curtain.Open();
         }, false);
     }
 

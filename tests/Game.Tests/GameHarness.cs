@@ -2,7 +2,10 @@ using CarBattle;
 using CarBattle.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Objects;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Game.Tests;
 
@@ -45,6 +48,17 @@ public sealed class GameHarness : IDisposable
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) Runtime.Step();
+    }
+
+    /// <summary>Presses and releases the pointer on a UI object's screen point, a frame each.</summary>
+    public void ClickUi(GameObject target)
+    {
+        var root = GameObject.FindObjectOfType<UIRoot>()!;
+        var at = root.UIToScreen(root.Transform.InverseTransformPoint(target.Transform.Position2));
+        Runtime.InjectInput(InputEvent.Down(0, at));
+        Step();
+        Runtime.InjectInput(InputEvent.Up(0, at));
+        Step();
     }
 
     public void Dispose()

@@ -77,16 +77,6 @@ public class FailedLoadTests
 
     private static Launcher Screen => GameObject.FindObjectOfType<Launcher>()!;
 
-    private static void Click(GameHarness game, GameObject target)
-    {
-        var root = GameObject.FindObjectOfType<UIRoot>()!;
-        var at = root.UIToScreen(root.Transform.InverseTransformPoint(target.Transform.Position2));
-        game.Runtime.InjectInput(InputEvent.Down(0, at));
-        game.Step();
-        game.Runtime.InjectInput(InputEvent.Up(0, at));
-        game.Step();
-    }
-
     private static void PressBack(GameHarness game)
     {
         game.Runtime.InjectInput(InputEvent.KeyPressed(Key.Escape));
@@ -124,7 +114,7 @@ public class FailedLoadTests
         using var game = Game(mode, Missing);
         var open = CurtainY(App.Data.m_changeLevelEffect!);
 
-        Click(game, Screen.GameObject);
+        game.ClickUi(Screen.GameObject);
         Assert.True(App.Data.m_changeLevelEffect!.isClose);
         game.Step(90);
 
@@ -140,7 +130,7 @@ public class FailedLoadTests
         var open = CurtainY(App.Data.m_changeLevelEffect!);
         App.Level.SubscribeSceneLeft(_ => throw new InvalidOperationException("a listener broke while the old scene was cleared"));
 
-        Click(game, Screen.GameObject);
+        game.ClickUi(Screen.GameObject);
         for (int i = 0; i < 60 && !App.Level.m_isLoading; i++) game.Step();
         Assert.True(App.Level.m_isLoading);
         Assert.Null(GameObject.FindObjectOfType<QuitApp>());    // silent while the switch runs
@@ -167,7 +157,7 @@ public class FailedLoadTests
         game.Step(12);
         var dialog = GameObject.FindObjectOfType<ConfirmView>()!;
 
-        Click(game, dialog.trueButton!);
+        game.ClickUi(dialog.trueButton!);
         game.Step((int)MathF.Ceiling(ConfirmView.CloseDelaySeconds * 60f) + 30);
 
         Assert.Equal(DevTest2Scene.SceneName, game.Runtime.Scenes.Active.Name);
@@ -190,14 +180,14 @@ public class FailedLoadTests
         var open = CurtainY(curtain);
         var button = GameObject.Find(nameof(LoadType.CustomAsync))!;
 
-        Click(game, button);
+        game.ClickUi(button);
         Assert.True(curtain.isClose);
         game.Step(90);
         Assert.False(curtain.isClose);
         Assert.Equal(open, CurtainY(curtain));
         Assert.NotNull(GameObject.FindObjectOfType<QuitApp>());
 
-        Click(game, button);
+        game.ClickUi(button);
         Assert.True(curtain.isClose);
         game.Step(90);
         Assert.Equal(DevTest2Scene.SceneName, game.Runtime.Scenes.Active.Name);

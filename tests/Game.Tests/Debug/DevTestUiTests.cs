@@ -1,7 +1,5 @@
-using System.Numerics;
 using CarBattle.Core;
 using CarBattle.Debug;
-using Engine.Input;
 using Engine.Objects;
 using Engine.Time;
 using Engine.UI;
@@ -23,15 +21,7 @@ public class DevTestUiTests
 
     private static GameObject BlockButton => Button(DevTestScene.Buttons.Count - 1);
 
-    private static void Click(GameHarness game, GameObject button)
-    {
-        var root = GameObject.FindObjectOfType<UIRoot>()!;
-        var screen = root.UIToScreen(root.Transform.InverseTransformPoint(button.Transform.Position2));
-        game.Runtime.InjectInput(InputEvent.Down(0, screen));
-        game.Step();
-        game.Runtime.InjectInput(InputEvent.Up(0, screen));
-        game.Step();
-    }
+    private static void Click(GameHarness game, GameObject button) => game.ClickUi(button);
 
     /// <summary>Whether the button's scale moves away from 1 in any of the next frames.</summary>
     private static bool Bounces(GameHarness game, GameObject button, int frames = 12)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Maths;
 
 public static class MathUtil
@@ -21,4 +23,21 @@ public static class MathUtil
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+
+    // Shorter than this a vector has no usable direction; the ported game code expects zero there, never NaN.
+    private const float NormalizeEpsilon = 1e-5f;
+
+    /// <summary>The unit vector along <paramref name="v"/>, or zero for a (near) zero vector, where Vector2.Normalize gives NaN.</summary>
+    public static Vector2 SafeNormalize(Vector2 v)
+    {
+        float length = v.Length();
+        return length > NormalizeEpsilon ? v / length : Vector2.Zero;
+    }
+
+    /// <summary>The unit vector along <paramref name="v"/>, or zero for a (near) zero vector.</summary>
+    public static Vector3 SafeNormalize(Vector3 v)
+    {
+        float length = v.Length();
+        return length > NormalizeEpsilon ? v / length : Vector3.Zero;
+    }
 }

@@ -383,9 +383,9 @@ public class CarBase : Component
         if (m_rigidSelf is null) return;
         var v = m_rigidSelf.Velocity;
         float cap = m_maxVelocity * factor;
-        if (v.LengthSquared() >= cap * cap && v != Vector2.Zero)
+        if (v.LengthSquared() >= cap * cap)
         {
-            m_rigidSelf.Velocity = Vector2.Lerp(v, Vector2.Normalize(v) * cap, 0.5f);
+            m_rigidSelf.Velocity = Vector2.Lerp(v, MathUtil.SafeNormalize(v) * cap, 0.5f);
         }
     }
 

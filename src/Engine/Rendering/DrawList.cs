@@ -81,6 +81,15 @@ public sealed class DrawList
             UvMin = Vector2.Zero, UvMax = Vector2.One, Color = tint, SortKey = sortKey,
         });
 
+    /// <summary>A textured quad with an added colour and a shine over its picture (see <see cref="DrawCommand.Overlay"/>).</summary>
+    public void AddQuad(TextureKey texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint,
+        Color overlay, float shine, long sortKey) =>
+        Add(new DrawCommand
+        {
+            Kind = DrawKind.Quad, Texture = texture, P0 = topLeft, P1 = topRight, P2 = bottomRight, P3 = bottomLeft,
+            UvMin = Vector2.Zero, UvMax = Vector2.One, Color = tint, Overlay = overlay, Shine = shine, SortKey = sortKey,
+        });
+
     public void AddLine(Vector2 from, Vector2 to, float thickness, Color color, long sortKey) =>
         Add(new DrawCommand { Kind = DrawKind.Line, P0 = from, P1 = to, Thickness = thickness, Color = color, SortKey = sortKey });
 

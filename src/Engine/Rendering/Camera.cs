@@ -15,6 +15,9 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    // Its rank among the cameras drawn in the last frame, -1 when it was not drawn.
+    internal int DrawIndex = -1;
+
     [field: EditorField] public float OrthographicSize { get; set; } = 5f;
     [field: EditorField] public bool Perspective { get; set; }
 

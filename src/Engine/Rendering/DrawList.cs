@@ -104,6 +104,20 @@ public sealed class DrawList
 
     public void PopClip(long sortKey) => Add(new DrawCommand { Kind = DrawKind.PopClip, SortKey = sortKey });
 
+    /// <summary>
+    /// Turns the commands added since <paramref name="start"/> into one block at <paramref name="blockKey"/>'s
+    /// place: sorted among themselves by their own keys, then given that key's layer and order, one after another.
+    /// </summary>
+    public void Gather(int start, long blockKey)
+    {
+        int n = _count - start;
+        if (start < 0 || n <= 0) return;
+        for (int i = start; i < _count; i++) _keys[i] = _commands[i].SortKey ^ long.MinValue;
+        Array.Sort(_keys, _commands, start, n);
+        long prefix = blockKey & ~0xFFFFFFL;
+        for (int i = start; i < _count; i++) _commands[i].SortKey = prefix | (_sequence++ & 0xFFFFFF);
+    }
+
     /// <summary>Sorts by key; afterwards <see cref="InOrder"/> walks the commands in drawing order.</summary>
     public void Sort()
     {

@@ -10,6 +10,11 @@ public abstract class Renderer : Component
 {
     internal int RenderIndex = -1;
 
+    // Bit n: the camera drawn n-th in the last frame got something from this renderer.
+    internal ulong VisibleMask;
+    internal bool WasVisible;
+    internal SortingGroup? Group;
+
     private Material? _material;
 
     /// <summary>Higher orders draw on top; within one order, farther objects (greater z) draw first.</summary>
@@ -20,6 +25,20 @@ public abstract class Renderer : Component
 
     /// <summary>The material when one was ever asked for: the drawing's fast path skips renderers without.</summary>
     protected Material? MaterialOrNull => _material;
+
+    /// <summary>
+    /// On screen for some camera in the last frame drawn: inside its view, on a layer it sees, and drawn (a fully
+    /// transparent or empty renderer is not on screen). Components on the object that are
+    /// <see cref="IVisibilityListener"/>s hear when this changes.
+    /// </summary>
+    public bool IsVisible => WasVisible && RenderIndex >= 0;
+
+    /// <summary>On screen for <paramref name="camera"/> in the last frame drawn.</summary>
+    public bool IsVisibleFrom(Camera camera)
+    {
+        int index = camera.DrawIndex;
+        return RenderIndex >= 0 && index >= 0 && (VisibleMask & (1UL << Math.Min(index, 63))) != 0;
+    }
 
     /// <summary>Submits this frame's commands for one camera; <see cref="RenderContext.View"/> places them.</summary>
     protected internal abstract void Draw(RenderContext context);

@@ -122,14 +122,8 @@ public sealed class CameraShake : Component
             _velocity = Vector2.Zero;
             return target;
         }
-        if (dt <= 0f) return current;
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (_velocity + omega * change) * dt;
-        _velocity = (_velocity - omega * temp) * decay;
-        return target + (change + temp) * decay;
+        return new Vector2(MathUtil.SmoothDamp(current.X, target.X, ref _velocity.X, smoothTime, dt),
+            MathUtil.SmoothDamp(current.Y, target.Y, ref _velocity.Y, smoothTime, dt));
     }
 
     private void Apply()

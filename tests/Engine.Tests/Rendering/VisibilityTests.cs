@@ -13,13 +13,19 @@ public sealed class VisibilityTests
         public void OnBecameInvisible() => Events.Add("invisible");
     }
 
+    /// <summary>A sprite in the middle of a camera's view, with a listener on its object.</summary>
+    private static (SpriteRenderer Sprite, VisibilityLog Log) Watched(RenderFixture f)
+    {
+        f.AddCamera(5f);
+        var sprite = f.AddSprite("Marker", Vector2.Zero, Vector2.One);
+        return (sprite, sprite.GameObject.AddComponent<VisibilityLog>());
+    }
+
     [Fact]
     public void A_sprite_leaving_and_entering_the_view_reports_it_once_each_way()
     {
         using var f = new RenderFixture();
-        f.AddCamera(5f);
-        var sprite = f.AddSprite("Marker", Vector2.Zero, Vector2.One);
-        var log = sprite.GameObject.AddComponent<VisibilityLog>();
+        var (sprite, log) = Watched(f);
         Assert.False(sprite.IsVisible);
 
         f.Step();
@@ -64,9 +70,7 @@ public sealed class VisibilityTests
     public void A_renderer_switched_off_or_made_transparent_leaves_the_screen_and_its_listener_hears_it()
     {
         using var f = new RenderFixture();
-        f.AddCamera(5f);
-        var sprite = f.AddSprite("Marker", Vector2.Zero, Vector2.One);
-        var log = sprite.GameObject.AddComponent<VisibilityLog>();
+        var (sprite, log) = Watched(f);
         f.Step();
 
         sprite.Enabled = false;
@@ -91,9 +95,7 @@ public sealed class VisibilityTests
     public void An_object_switched_off_tells_nobody_and_is_seen_again_when_switched_on()
     {
         using var f = new RenderFixture();
-        f.AddCamera(5f);
-        var sprite = f.AddSprite("Marker", Vector2.Zero, Vector2.One);
-        var log = sprite.GameObject.AddComponent<VisibilityLog>();
+        var (sprite, log) = Watched(f);
         f.Step();
 
         sprite.GameObject.SetActive(false);

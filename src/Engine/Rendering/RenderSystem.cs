@@ -8,7 +8,8 @@ namespace Engine.Rendering;
 /// to its viewport. World cameras take the draw-list layers 0 to <see cref="LastWorldLayer"/>; UI starts at
 /// <see cref="FirstUiLayer"/>; overlay cameras (<see cref="Camera.Overlay"/>) take the layers from
 /// <see cref="FirstOverlayLayer"/> to <see cref="LastOverlayCameraLayer"/>, and screen overlays draw above them
-/// at <see cref="ScreenOverlayLayer"/>.
+/// at <see cref="ScreenOverlayLayer"/>. Renderers under a <see cref="SortingGroup"/> draw as one block at the
+/// group's place. After drawing, renderers whose visibility changed tell their objects (<see cref="IVisibilityListener"/>).
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {

@@ -279,6 +279,7 @@ public sealed unsafe class DesktopBackend : IBackend
         Engine.Rendering.TextMeasure.LineWidth = Engine.Rendering.TextMeasure.Estimate;
         _audio?.Dispose();
         _audio = null;
+        _painter.Dispose();
         _textures.Dispose();
         _text.Dispose();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);

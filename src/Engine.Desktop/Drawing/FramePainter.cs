@@ -7,9 +7,10 @@ using RColor = Raylib_cs.Color;
 namespace Engine.Desktop.Drawing;
 
 /// <summary>Turns the frame's sorted draw list into drawing-library calls.</summary>
-internal sealed class FramePainter
+internal sealed class FramePainter : IDisposable
 {
     private readonly TextureCache _textures;
+    private readonly MaterialShader _material = new();
     private readonly TextPainter _text;
     private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
 
@@ -46,9 +47,18 @@ internal sealed class FramePainter
 
     public static RColor ToRaylib(Engine.Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
+    public void Dispose() => _material.Dispose();
+
     private void DrawQuad(in DrawCommand command, PictureLibrary pictures)
     {
         if (!_textures.TryGet(command.Texture, pictures, out var texture)) return;
+        bool shaded = (command.Overlay.A > 0f || command.Shine > 0f) && _material.Begin(command.Overlay, command.Shine);
+        DrawTexturedQuad(in command, texture);
+        if (shaded) _material.End();
+    }
+
+    private static void DrawTexturedQuad(in DrawCommand command, Texture2D texture)
+    {
         var tint = ToRaylib(command.Color);
         Vector2 uv0 = command.UvMin, uv1 = command.UvMax;
 

@@ -99,7 +99,7 @@ public sealed class GameObject
         }
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     public Component AddComponent(Type type)
     {
@@ -108,9 +108,18 @@ public sealed class GameObject
         return AddComponent((Component)Activator.CreateInstance(type)!);
     }
 
-    internal Component AddComponent(Component component)
+    /// <summary>
+    /// Attaches a component the caller made and filled in (<c>AddComponent(new UISprite { Picture = ... })</c>), with
+    /// the same steps as <see cref="AddComponent{T}()"/>: its creation step runs at once when this object is active.
+    /// A component belongs to one object for its whole life, so one that is already attached, or was destroyed, is refused.
+    /// </summary>
+    public T AddComponent<T>(T component) where T : Component
     {
+        ArgumentNullException.ThrowIfNull(component);
         if (_destroyed) throw new InvalidOperationException($"Cannot add a component to the destroyed object {Name}.");
+        if (component.Destroyed) throw new InvalidOperationException($"The {component.GetType().Name} was destroyed and cannot be added to {Name}.");
+        if (component.IsAttached)
+            throw new InvalidOperationException($"The {component.GetType().Name} already belongs to {component.GameObject.Name}; it cannot be added to {Name}.");
         component.Attach(this);
         _components.Add(component);
         if (_activeInHierarchy) Runtime?.Components.Activate(component);

@@ -123,12 +123,12 @@ public sealed class Transform
 
     public Vector2 Right
     {
-        get { EnsureWorld(); return Vector2.Normalize(new Vector2(_localToWorld.M11, _localToWorld.M12)); }
+        get { EnsureWorld(); return Maths.MathUtil.SafeNormalize(new Vector2(_localToWorld.M11, _localToWorld.M12)); }
     }
 
     public Vector2 Up
     {
-        get { EnsureWorld(); return Vector2.Normalize(new Vector2(_localToWorld.M21, _localToWorld.M22)); }
+        get { EnsureWorld(); return Maths.MathUtil.SafeNormalize(new Vector2(_localToWorld.M21, _localToWorld.M22)); }
     }
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);

@@ -25,6 +25,15 @@ public sealed class CircleCollider2D : Collider2D
         shapes.Add(new CircleShape(radius, density) { Position = center.ToAether() });
     }
 
+    internal override Maths.Bounds2D ComputeBounds(in Matrix3x2 localToWorld)
+    {
+        // As the solver sees it: round, as large as the larger scale axis.
+        float scale = MathF.Max(new Vector2(localToWorld.M11, localToWorld.M12).Length(), new Vector2(localToWorld.M21, localToWorld.M22).Length());
+        var r = new Vector2(MathF.Abs(_radius) * scale);
+        var centre = Vector2.Transform(Offset, localToWorld);
+        return new Maths.Bounds2D(centre - r, centre + r);
+    }
+
     public override bool ContainsWorldPoint(Vector2 point)
     {
         var centre = Transform.TransformPoint(Offset);

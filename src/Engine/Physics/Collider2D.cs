@@ -123,8 +123,31 @@ public abstract class Collider2D : Component, UI.IHitArea
         return false;
     }
 
+    /// <summary>
+    /// The axis-aligned world box around the shape as it stands now: it follows the object's position, rotation,
+    /// scale and mirroring, and is there before the first physics step too.
+    /// </summary>
+    public Maths.Bounds2D Bounds => ComputeBounds(Transform.LocalToWorld);
+
     /// <summary>Adds the solver shapes of this collider, in the frame of the body it belongs to.</summary>
     internal abstract void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> shapes);
+
+    internal abstract Maths.Bounds2D ComputeBounds(in Matrix3x2 localToWorld);
+
+    /// <summary>The box around local outline points (moved by the offset) carried into the world.</summary>
+    internal Maths.Bounds2D BoundsOfOutline(ReadOnlySpan<Vector2> points, in Matrix3x2 localToWorld)
+    {
+        if (points.IsEmpty) return new Maths.Bounds2D(Vector2.Transform(Offset, localToWorld), Vector2.Transform(Offset, localToWorld));
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            var w = Vector2.Transform(p + Offset, localToWorld);
+            min = Vector2.Min(min, w);
+            max = Vector2.Max(max, w);
+        }
+        return new Maths.Bounds2D(min, max);
+    }
 
     protected void MarkGeometryDirty()
     {

@@ -33,6 +33,8 @@ public sealed class EdgeCollider2D : Collider2D
 
     public int EdgeCount => _points.Length < 2 ? 0 : _loop && _points.Length >= 3 ? _points.Length : _points.Length - 1;
 
+    internal override Maths.Bounds2D ComputeBounds(in Matrix3x2 localToWorld) => BoundsOfOutline(_points, localToWorld);
+
     internal override void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> shapes)
     {
         var line = new Vertices(_points.Length);

@@ -30,6 +30,8 @@ public sealed class PolygonCollider2D : Collider2D
     /// <summary>How many convex pieces the outline became.</summary>
     public int PieceCount => Fixtures.Count;
 
+    internal override Maths.Bounds2D ComputeBounds(in Matrix3x2 localToWorld) => BoundsOfOutline(_points, localToWorld);
+
     internal override void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> shapes)
     {
         var outline = new Vertices(_points.Length);

@@ -15,6 +15,9 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    // Its rank among the cameras drawn in the last frame, -1 when it was not drawn.
+    internal int DrawIndex = -1;
+
     [field: EditorField] public float OrthographicSize { get; set; } = 5f;
     [field: EditorField] public bool Perspective { get; set; }
 
@@ -40,6 +43,12 @@ public sealed class Camera : Component
 
     /// <summary>The part of the window drawn into, normalised: x, y from the bottom left, then width and height.</summary>
     [field: EditorField] public Vector4 Viewport { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary>
+    /// Moves the view away from the object's position without moving the object (a <see cref="CameraShake"/>
+    /// writes it), so whatever places the camera, a follower or a tween, never fights the shake.
+    /// </summary>
+    public Vector2 ShakeOffset { get; set; }
 
     /// <summary>The first enabled world camera tagged <see cref="MainCameraTag"/>, or else the enabled one of lowest depth.</summary>
     public static Camera? Main => Runtime.Current is { } runtime ? RenderSystem.Install(runtime).MainCamera : null;
@@ -67,7 +76,7 @@ public sealed class Camera : Component
         float w = v.Z * screen.Width;
         float h = v.W * screen.Height;
         var rect = new Vector4(v.X * screen.Width, screen.Height - (v.Y * screen.Height + h), w, h);
-        return new CameraView(rect, Transform.Position, Transform.Rotation, Perspective, OrthographicSize, FieldOfView, NearClip);
+        return new CameraView(rect, Transform.Position + new Vector3(ShakeOffset, 0f), Transform.Rotation, Perspective, OrthographicSize, FieldOfView, NearClip);
     }
 
     /// <summary>Window pixels per world unit for a point at world depth <paramref name="z"/>.</summary>

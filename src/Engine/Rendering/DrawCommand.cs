@@ -36,6 +36,13 @@ public struct DrawCommand
     public Vector2 UvMin, UvMax;
 
     public Color Color;
+
+    /// <summary>For quads: a colour added over the picture where it is opaque (its alpha scales it); clear adds nothing.</summary>
+    public Color Overlay;
+
+    /// <summary>For quads: how much of the picture is added again over itself, 0 for none.</summary>
+    public float Shine;
+
     public float Thickness;
     public Vector2[]? Vertices;
     public int VertexCount;

@@ -81,6 +81,15 @@ public sealed class DrawList
             UvMin = Vector2.Zero, UvMax = Vector2.One, Color = tint, SortKey = sortKey,
         });
 
+    /// <summary>A textured quad with an added colour and a shine over its picture (see <see cref="DrawCommand.Overlay"/>).</summary>
+    public void AddQuad(TextureKey texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint,
+        Color overlay, float shine, long sortKey) =>
+        Add(new DrawCommand
+        {
+            Kind = DrawKind.Quad, Texture = texture, P0 = topLeft, P1 = topRight, P2 = bottomRight, P3 = bottomLeft,
+            UvMin = Vector2.Zero, UvMax = Vector2.One, Color = tint, Overlay = overlay, Shine = shine, SortKey = sortKey,
+        });
+
     public void AddLine(Vector2 from, Vector2 to, float thickness, Color color, long sortKey) =>
         Add(new DrawCommand { Kind = DrawKind.Line, P0 = from, P1 = to, Thickness = thickness, Color = color, SortKey = sortKey });
 
@@ -94,6 +103,20 @@ public sealed class DrawList
         Add(new DrawCommand { Kind = DrawKind.PushClip, P0 = topLeft, P1 = bottomRight, SortKey = sortKey });
 
     public void PopClip(long sortKey) => Add(new DrawCommand { Kind = DrawKind.PopClip, SortKey = sortKey });
+
+    /// <summary>
+    /// Turns the commands added since <paramref name="start"/> into one block at <paramref name="blockKey"/>'s
+    /// place: sorted among themselves by their own keys, then given that key's layer and order, one after another.
+    /// </summary>
+    public void Gather(int start, long blockKey)
+    {
+        int n = _count - start;
+        if (start < 0 || n <= 0) return;
+        for (int i = start; i < _count; i++) _keys[i] = _commands[i].SortKey ^ long.MinValue;
+        Array.Sort(_keys, _commands, start, n);
+        long prefix = blockKey & ~0xFFFFFFL;
+        for (int i = start; i < _count; i++) _commands[i].SortKey = prefix | (_sequence++ & 0xFFFFFF);
+    }
 
     /// <summary>Sorts by key; afterwards <see cref="InOrder"/> walks the commands in drawing order.</summary>
     public void Sort()

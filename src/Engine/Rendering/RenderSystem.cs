@@ -8,7 +8,8 @@ namespace Engine.Rendering;
 /// to its viewport. World cameras take the draw-list layers 0 to <see cref="LastWorldLayer"/>; UI starts at
 /// <see cref="FirstUiLayer"/>; overlay cameras (<see cref="Camera.Overlay"/>) take the layers from
 /// <see cref="FirstOverlayLayer"/> to <see cref="LastOverlayCameraLayer"/>, and screen overlays draw above them
-/// at <see cref="ScreenOverlayLayer"/>.
+/// at <see cref="ScreenOverlayLayer"/>. Renderers under a <see cref="SortingGroup"/> draw as one block at the
+/// group's place. After drawing, renderers whose visibility changed tell their objects (<see cref="IVisibilityListener"/>).
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {
@@ -25,8 +26,13 @@ public sealed class RenderSystem : EngineSystem
 
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer?> _renderers = new();
+    private readonly List<SortingGroup> _groups = new();
     private readonly RenderContext _context = new();
     private int _holes;
+
+    // Renderers that left while on screen, and this frame's changes of visibility, told after drawing.
+    private readonly List<Renderer> _left = new();
+    private readonly List<(Renderer Renderer, bool Visible)> _visibilityChanges = new();
 
     private static readonly Drawing Disc = MakeDisc();
 
@@ -75,7 +81,18 @@ public sealed class RenderSystem : EngineSystem
         if (!_cameras.Contains(camera)) _cameras.Add(camera);
     }
 
-    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+    internal void RemoveCamera(Camera camera)
+    {
+        _cameras.Remove(camera);
+        camera.DrawIndex = -1;
+    }
+
+    internal void AddGroup(SortingGroup group)
+    {
+        if (!_groups.Contains(group)) _groups.Add(group);
+    }
+
+    internal void RemoveGroup(SortingGroup group) => _groups.Remove(group);
 
     internal void AddRenderer(Renderer renderer)
     {
@@ -91,12 +108,21 @@ public sealed class RenderSystem : EngineSystem
         // A hole keeps the others' order (equal keys draw in registration order); it closes at the end of the frame.
         _renderers[i] = null;
         renderer.RenderIndex = -1;
+        renderer.VisibleMask = 0;
+        renderer.Group = null;
+        if (renderer.WasVisible) _left.Add(renderer);
         _holes++;
     }
 
     protected internal override void OnDraw(DrawList frame)
     {
         SortCamerasByDepth();
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            if (_renderers[i] is { } r) r.VisibleMask = 0;
+        }
+        bool grouping = _groups.Count > 0;
+        if (grouping) AssignGroups();
         var screen = (Math.Max(1, Runtime.Backend.Width), Math.Max(1, Runtime.Backend.Height));
         bool backgroundSet = false;
         int layer = 0;
@@ -109,6 +135,7 @@ public sealed class RenderSystem : EngineSystem
         for (int c = 0; c < _cameras.Count; c++)
         {
             var camera = _cameras[c];
+            camera.DrawIndex = -1;
             if (!camera.IsActiveAndEnabled) continue;
             bool isOverlay = camera.Overlay;
             int cameraLayer = isOverlay ? overlayLayer : layer;
@@ -118,6 +145,8 @@ public sealed class RenderSystem : EngineSystem
             var rect = view.PixelRect;
             if (rect.Z <= 0f || rect.W <= 0f) continue;
             _context.Set(camera, view, frame, cameraLayer, c);
+            camera.DrawIndex = c;
+            ulong cameraBit = 1UL << Math.Min(c, 63);
 
             bool fullWindow = rect.X <= 0f && rect.Y <= 0f && rect.X + rect.Z >= screen.Item1 && rect.Y + rect.W >= screen.Item2;
             var topLeft = new System.Numerics.Vector2(rect.X, rect.Y);
@@ -142,16 +171,14 @@ public sealed class RenderSystem : EngineSystem
             for (int i = 0; i < count; i++)
             {
                 var renderer = _renderers[i];
-                if (renderer is null || !renderer.IsActiveAndEnabled) continue;
-                int objectLayer = renderer.GameObject.Layer;
-                if (!camera.Sees(objectLayer) || (hidden & (1 << objectLayer)) != 0) continue;
-                try
+                if (renderer is null || (grouping && renderer.Group is not null)) continue;
+                DrawOne(renderer, camera, hidden, cameraBit);
+            }
+            if (grouping)
+            {
+                for (int g = 0; g < _groups.Count; g++)
                 {
-                    renderer.Draw(_context);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, renderer.ToString());
+                    if (_groups[g] is { Outer: null } group && group.IsActiveAndEnabled) DrawGroup(group, camera, hidden, cameraBit);
                 }
             }
 
@@ -161,6 +188,120 @@ public sealed class RenderSystem : EngineSystem
                 if (overlayLayer < LastOverlayCameraLayer) overlayLayer++;
             }
             else if (layer < LastWorldLayer) layer++;
+        }
+        TellVisibilityChanges();
+    }
+
+    private void DrawOne(Renderer renderer, Camera camera, int hidden, ulong cameraBit)
+    {
+        if (!renderer.IsActiveAndEnabled) return;
+        int objectLayer = renderer.GameObject.Layer;
+        if (!camera.Sees(objectLayer) || (hidden & (1 << objectLayer)) != 0) return;
+        int before = _context.Frame.Count;
+        try
+        {
+            renderer.Draw(_context);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, renderer.ToString());
+        }
+        // What the renderer culled it did not draw: drawing something is being on screen.
+        if (_context.Frame.Count > before) renderer.VisibleMask |= cameraBit;
+    }
+
+    /// <summary>Draws a group's members and inner groups, then gathers their commands into one block at its place.</summary>
+    private void DrawGroup(SortingGroup group, Camera camera, int hidden, ulong cameraBit)
+    {
+        var frame = _context.Frame;
+        int start = frame.Count;
+        foreach (var renderer in group.Members) DrawOne(renderer, camera, hidden, cameraBit);
+        foreach (var inner in group.Children)
+        {
+            if (inner.IsActiveAndEnabled) DrawGroup(inner, camera, hidden, cameraBit);
+        }
+        if (frame.Count > start)
+        {
+            frame.Gather(start, _context.SortKey(group.SortingOrder, group.Transform.Position.Z));
+        }
+    }
+
+    /// <summary>Finds for every renderer and group the nearest enabled group on its object or above it.</summary>
+    private void AssignGroups()
+    {
+        foreach (var group in _groups)
+        {
+            group.Members.Clear();
+            group.Children.Clear();
+            group.Outer = null;
+        }
+        foreach (var group in _groups)
+        {
+            if (!group.IsActiveAndEnabled) continue;
+            group.Outer = NearestGroup(group.Transform.Parent);
+            group.Outer?.Children.Add(group);
+        }
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            if (_renderers[i] is not { } renderer) continue;
+            renderer.Group = NearestGroup(renderer.Transform);
+            renderer.Group?.Members.Add(renderer);
+        }
+    }
+
+    private static SortingGroup? NearestGroup(Objects.Transform? from)
+    {
+        for (var t = from; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is SortingGroup group && group.IsActiveAndEnabled) return group;
+            }
+        }
+        return null;
+    }
+
+    private void TellVisibilityChanges()
+    {
+        foreach (var renderer in _left)
+        {
+            // Back in the list again (disabled and enabled within one frame): its state was judged above.
+            if (renderer.RenderIndex >= 0 || !renderer.WasVisible) continue;
+            renderer.WasVisible = false;
+            _visibilityChanges.Add((renderer, false));
+        }
+        _left.Clear();
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            if (_renderers[i] is not { } renderer) continue;
+            bool visible = renderer.VisibleMask != 0;
+            if (visible == renderer.WasVisible) continue;
+            renderer.WasVisible = visible;
+            _visibilityChanges.Add((renderer, visible));
+        }
+        if (_visibilityChanges.Count == 0) return;
+        // Listeners may switch objects on and off: the changes were all collected first.
+        foreach (var (renderer, visible) in _visibilityChanges) Tell(renderer, visible);
+        _visibilityChanges.Clear();
+    }
+
+    private static void Tell(Renderer renderer, bool visible)
+    {
+        if (!renderer.GameObject.IsAlive) return;
+        var components = renderer.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IVisibilityListener listener || !components[i].IsActiveAndEnabled) continue;
+            try
+            {
+                if (visible) listener.OnBecameVisible();
+                else listener.OnBecameInvisible();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, components[i].ToString());
+            }
         }
     }
 

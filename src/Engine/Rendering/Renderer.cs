@@ -10,11 +10,41 @@ public abstract class Renderer : Component
 {
     internal int RenderIndex = -1;
 
+    // Bit n: the camera drawn n-th in the last frame got something from this renderer.
+    internal ulong VisibleMask;
+    internal bool WasVisible;
+    internal SortingGroup? Group;
+
+    private Material? _material;
+
     /// <summary>Higher orders draw on top; within one order, farther objects (greater z) draw first.</summary>
     [field: EditorField] public int SortingOrder { get; set; }
 
+    /// <summary>This renderer's own drawing parameters, made on first use (see <see cref="Rendering.Material"/>).</summary>
+    public Material Material => _material ??= new Material();
+
+    /// <summary>The material when one was ever asked for: the drawing's fast path skips renderers without.</summary>
+    protected Material? MaterialOrNull => _material;
+
+    /// <summary>
+    /// On screen for some camera in the last frame drawn: inside its view, on a layer it sees, and drawn (a fully
+    /// transparent or empty renderer is not on screen). Components on the object that are
+    /// <see cref="IVisibilityListener"/>s hear when this changes.
+    /// </summary>
+    public bool IsVisible => WasVisible && RenderIndex >= 0;
+
+    /// <summary>On screen for <paramref name="camera"/> in the last frame drawn.</summary>
+    public bool IsVisibleFrom(Camera camera)
+    {
+        int index = camera.DrawIndex;
+        return RenderIndex >= 0 && index >= 0 && (VisibleMask & (1UL << Math.Min(index, 63))) != 0;
+    }
+
     /// <summary>Submits this frame's commands for one camera; <see cref="RenderContext.View"/> places them.</summary>
     protected internal abstract void Draw(RenderContext context);
+
+    /// <summary>A copy draws with its own material, equal to the original's; a subclass that overrides this calls it.</summary>
+    protected override void OnCopied(Component source, CopyMap map) => _material = ((Renderer)source)._material?.Clone();
 
     protected sealed override void OnEnable() => RenderSystem.Install(GameObject.Runtime!).AddRenderer(this);
 

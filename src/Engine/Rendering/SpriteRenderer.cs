@@ -6,7 +6,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Shows a named picture on a rectangle of <see cref="Size"/> world units around <see cref="Pivot"/>, carried by the
 /// object's world transform (rotation, scale, mirroring). The picture is asked for at about the size it covers on
-/// screen, in coarse steps, so it stays crisp at any window size without a new rendering every frame.
+/// screen, in coarse steps, so it stays crisp at any window size without a new rendering every frame. Its
+/// <see cref="Renderer.Material"/> adds a colour and a shine over the picture.
 /// </summary>
 public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
 {
@@ -74,6 +75,8 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
             ? new TextureKey(Picture, size.Width, size.Height)
             : new TextureKey(Picture, PictureSizeFor(Vector2.Distance(p[0], p[1])), PictureSizeFor(Vector2.Distance(p[0], p[3])));
         LastTexture = key;
-        context.Frame.AddQuad(key, p[0], p[1], p[2], p[3], Color, context.SortKey(SortingOrder, z));
+        var material = MaterialOrNull;
+        context.Frame.AddQuad(key, p[0], p[1], p[2], p[3], Color, material?.Overlay ?? Color.Clear, material?.Shine ?? 0f,
+            context.SortKey(SortingOrder, z));
     }
 }

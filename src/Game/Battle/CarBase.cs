@@ -383,9 +383,9 @@ public class CarBase : Component
         if (m_rigidSelf is null) return;
         var v = m_rigidSelf.Velocity;
         float cap = m_maxVelocity * factor;
-        if (v.LengthSquared() >= cap * cap && v != Vector2.Zero)
+        if (v.LengthSquared() >= cap * cap)
         {
-            m_rigidSelf.Velocity = Vector2.Lerp(v, Vector2.Normalize(v) * cap, 0.5f);
+            m_rigidSelf.Velocity = Vector2.Lerp(v, MathUtil.SafeNormalize(v) * cap, 0.5f);
         }
     }
 
@@ -429,25 +429,7 @@ public class CarBase : Component
     /// <summary>Eases the last drive increment toward nothing.</summary>
     public virtual void ReduceSpeed()
     {
-        m_driveSpeed = SmoothDamp(m_driveSpeed, 0f, ref m_calculateSpeed_ReduceSpeed, m_calculateSpeed_ReduceSmoothTime, FixedStep);
-    }
-
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        float result = target + (change + temp) * exp;
-        if (target - current > 0f == result > target)
-        {
-            result = target;
-            velocity = (result - target) / dt;
-        }
-        return result;
+        m_driveSpeed = MathUtil.SmoothDamp(m_driveSpeed, 0f, ref m_calculateSpeed_ReduceSpeed, m_calculateSpeed_ReduceSmoothTime, FixedStep);
     }
 
     public virtual void LockWheels()

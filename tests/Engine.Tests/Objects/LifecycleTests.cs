@@ -261,4 +261,42 @@ public sealed class LifecycleTests : IDisposable
         _game.Step();
         Assert.Contains("F.OnLateUpdate", _trace.Lines);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ready_component_is_created_with_its_fields_set_when_its_object_is_active(bool active)
+    {
+        var go = new GameObject("Ready");
+        go.SetActive(active);
+        var probe = go.AddComponent(new Probe(_trace, "P"));
+
+        Assert.Same(go, probe.GameObject);
+        Assert.Same(probe, go.GetComponent<Probe>());
+        Assert.Equal(active ? new[] { "P.OnCreate", "P.OnEnable" } : Array.Empty<string>(), _trace.Lines);
+
+        go.SetActive(true);
+        _game.Step();
+        Assert.Equal(new[] { "P.OnCreate", "P.OnEnable", "P.OnStart" }, _trace.Lines.Where(l => !l.Contains("Update")).ToArray());
+    }
+
+    [Fact]
+    public void A_component_that_belongs_to_an_object_or_was_destroyed_is_refused_and_stays_where_it_was()
+    {
+        var first = new GameObject("First");
+        var second = new GameObject("Second");
+        var probe = first.AddComponent(new Probe(_trace, "P"));
+        var gone = new GameObject("Gone").AddComponent(new Probe(_trace, "G"));
+        GameObject.DestroyImmediate(gone);
+
+        Assert.Throws<InvalidOperationException>(() => second.AddComponent(probe));
+        Assert.Throws<InvalidOperationException>(() => first.AddComponent(probe));
+        Assert.Throws<InvalidOperationException>(() => second.AddComponent(gone));
+        Assert.Throws<ArgumentNullException>(() => second.AddComponent<Probe>(null!));
+
+        Assert.Same(first, probe.GameObject);
+        Assert.Single(first.Components);
+        Assert.Empty(second.Components);
+        Assert.Equal(new[] { "P.OnCreate", "P.OnEnable" }, _trace.Of("P"));
+    }
 }

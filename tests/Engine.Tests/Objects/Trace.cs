@@ -55,5 +55,5 @@ internal class Probe : Component
 internal static class ProbeExtensions
 {
     /// <summary>Adds a ready-made component, so its fields are set before its creation step runs.</summary>
-    public static T Add<T>(this GameObject owner, T component) where T : Component => (T)owner.AddComponent(component);
+    public static T Add<T>(this GameObject owner, T component) where T : Component => owner.AddComponent(component);
 }

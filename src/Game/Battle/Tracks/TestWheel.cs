@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
@@ -17,8 +18,7 @@ public sealed class TestWheel : Component, ICollisionListener
     public void OnCollisionEnter(Collision2D collision)
     {
         if (rb2d is null || spriteRenderer is null || collision.ContactCount == 0) return;
-        var d = rb2d.Position - collision.GetContact(0).Point;
-        if (d != Vector2.Zero) d = Vector2.Normalize(d);
+        var d = MathUtil.SafeNormalize(rb2d.Position - collision.GetContact(0).Point);
         var scale = Transform.LocalScale;
         var target = new Vector3(Sign(d.X) * scale.X * targetScaleFactor, Sign(d.Y) * scale.Y * targetScaleFactor, scale.Z);
         var sprite = spriteRenderer.Transform;

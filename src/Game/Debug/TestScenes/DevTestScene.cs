@@ -32,6 +32,9 @@ public static class DevTestScene
 
     // UI units, on the 768 units tall UI: the card in the sky, the buttons along the grass.
     private static readonly Vector3 CardPosition = new(0f, 296f, 0f);
+
+    // The right edge of the UI on a 16:9 window, in UI units.
+    private const float ModesEdgeAt16By9 = UIRoot.DefaultManualHeight * 16f / 9f / 2f;
     private const float ButtonRowY = -292f;
     private const float ButtonSpacing = 156f;
 
@@ -106,10 +109,11 @@ public static class DevTestScene
         // The scene is still being built, so its objects are not active yet.
         root.GameObject.GetComponentInChildren<UICamera>(includeInactive: true)!.GameObject.Layer = PhysicsLayers.UI;
 
-        // The load-mode buttons sit small at the right, clear of the greetings and the button row.
-        var modes = LoadModePanel.AddTo(root.GameObject).Transform;
-        modes.LocalPosition = new Vector3(771f, -122f, 0f);
-        modes.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        // The load-mode buttons sit small at the right, clear of the greetings and the button row: held to the right
+        // edge, where a 16:9 window puts them 771 units right of the centre, so narrower windows still show them.
+        var modes = LoadModePanel.AddTo(root.GameObject);
+        modes.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        modes.GameObject.AddComponent(new UIAnchor { Side = AnchorSide.Right, Offset = new Vector2(771f - ModesEdgeAt16By9, -122f) });
 
         var card = UIRoot.AddChild(root.GameObject, "Greeting Card");
         card.Transform.LocalPosition = CardPosition;

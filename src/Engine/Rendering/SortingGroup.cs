@@ -1,0 +1,23 @@
+using Engine.Objects;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Sorts everything drawn under its object as one piece: the subtree's renderers draw together at the group's
+/// <see cref="SortingOrder"/> (and its object's distance from the camera) among the other renderers, and in
+/// their own orders among themselves. A group inside a group is one piece of the outer one. A disabled group
+/// groups nothing.
+/// </summary>
+public sealed class SortingGroup : Component
+{
+    [field: EditorField] public int SortingOrder { get; set; }
+
+    // Rebuilt by the render system every frame that has a group: who draws inside this one.
+    internal readonly List<Renderer> Members = new();
+    internal readonly List<SortingGroup> Children = new();
+    internal SortingGroup? Outer;
+
+    protected override void OnEnable() => RenderSystem.Install(GameObject.Runtime!).AddGroup(this);
+
+    protected override void OnDisable() => GameObject.Runtime?.GetSystem<RenderSystem>()?.RemoveGroup(this);
+}

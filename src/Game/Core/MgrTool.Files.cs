@@ -1,0 +1,43 @@
+using Engine.Diagnostics;
+using Engine.Platform;
+
+namespace CarBattle.Core;
+
+public sealed partial class MgrTool
+{
+    /// <summary>Larger files are refused: nothing the game keeps in its data folder comes near it.</summary>
+    public const int MaxReadBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// Reads a whole file of the game's data folder (a relative path is taken from there). A path that leads
+    /// outside the folder, also through a link, is refused with <see cref="UnauthorizedAccessException"/>; a
+    /// missing or unreadable file throws the file system's own error, as callers expect.
+    /// </summary>
+    public static byte[] ReadFileBytes(string path)
+    {
+        Log.Info(" texture path:   " + path);
+        string full = InsideDataFolder(path);
+        using var stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > MaxReadBytes) throw new IOException($"{path} holds {stream.Length} bytes, more than the {MaxReadBytes} a read allows");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        Log.Info($"{bytes.Length} bytes read");
+        return bytes;
+    }
+
+    private static string InsideDataFolder(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Device.PersistentDataPath));
+        string full = Path.GetFullPath(path, root);
+        bool inside = IsInside(root, full);
+        if (inside && File.Exists(full) && new FileInfo(full).ResolveLinkTarget(returnFinalTarget: true) is { } target)
+            inside = IsInside(root, Path.GetFullPath(target.FullName));
+        if (inside) return full;
+        Log.Error($"A file outside the data folder was not read: {path}");
+        throw new UnauthorizedAccessException($"{path} is outside the data folder {root}");
+    }
+
+    private static bool IsInside(string root, string full) =>
+        full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+}

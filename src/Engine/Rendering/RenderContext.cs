@@ -17,8 +17,12 @@ public sealed class RenderContext
     /// <summary>0 for the first camera drawn this frame, 1 for the next: renderers keep per-camera buffers by it.</summary>
     public int CameraIndex { get; private set; }
 
-    internal void Set(Camera camera, CameraView view, DrawList frame, int layer, int cameraIndex)
+    /// <summary>Counts the world's drawings; a renderer seen in the latest one is visible.</summary>
+    public long DrawPass { get; private set; }
+
+    internal void Set(Camera camera, CameraView view, DrawList frame, int layer, int cameraIndex, long drawPass)
     {
+        DrawPass = drawPass;
         Camera = camera;
         View = view;
         Frame = frame;

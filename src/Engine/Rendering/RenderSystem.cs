@@ -94,8 +94,12 @@ public sealed class RenderSystem : EngineSystem
         _holes++;
     }
 
+    /// <summary>How many times the world has been drawn.</summary>
+    public long DrawPass { get; private set; }
+
     protected internal override void OnDraw(DrawList frame)
     {
+        DrawPass++;
         SortCamerasByDepth();
         var screen = (Math.Max(1, Runtime.Backend.Width), Math.Max(1, Runtime.Backend.Height));
         bool backgroundSet = false;
@@ -117,7 +121,7 @@ public sealed class RenderSystem : EngineSystem
             var view = camera.ViewFor(screen);
             var rect = view.PixelRect;
             if (rect.Z <= 0f || rect.W <= 0f) continue;
-            _context.Set(camera, view, frame, cameraLayer, c);
+            _context.Set(camera, view, frame, cameraLayer, c, DrawPass);
 
             bool fullWindow = rect.X <= 0f && rect.Y <= 0f && rect.X + rect.Z >= screen.Item1 && rect.Y + rect.W >= screen.Item2;
             var topLeft = new System.Numerics.Vector2(rect.X, rect.Y);

@@ -9,9 +9,22 @@ namespace Engine.Rendering;
 public abstract class Renderer : Component
 {
     internal int RenderIndex = -1;
+    private long _seenInPass = -1;
 
     /// <summary>Higher orders draw on top; within one order, farther objects (greater z) draw first.</summary>
     [field: EditorField] public int SortingOrder { get; set; }
+
+    /// <summary>The materials this renderer shares with others; the built-in drawing needs none.</summary>
+    [field: EditorField] public Material[] SharedMaterials { get; set; } = Array.Empty<Material>();
+
+    /// <summary>
+    /// Whether the latest drawing of the world showed this renderer through at least one camera: false when it was
+    /// culled, off, transparent or on a layer no camera sees. Renderers that cull themselves report it (sprites do).
+    /// </summary>
+    public bool IsVisible => _seenInPass >= 0 && GameObject.Runtime?.GetSystem<RenderSystem>()?.DrawPass == _seenInPass;
+
+    /// <summary>Called by a renderer that passed its own culling and drew for the camera of <paramref name="context"/>.</summary>
+    protected void MarkSeen(RenderContext context) => _seenInPass = context.DrawPass;
 
     /// <summary>Submits this frame's commands for one camera; <see cref="RenderContext.View"/> places them.</summary>
     protected internal abstract void Draw(RenderContext context);

@@ -74,6 +74,7 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
             ? new TextureKey(Picture, size.Width, size.Height)
             : new TextureKey(Picture, PictureSizeFor(Vector2.Distance(p[0], p[1])), PictureSizeFor(Vector2.Distance(p[0], p[3])));
         LastTexture = key;
+        MarkSeen(context);
         context.Frame.AddQuad(key, p[0], p[1], p[2], p[3], Color, context.SortKey(SortingOrder, z));
     }
 }

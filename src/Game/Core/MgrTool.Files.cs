@@ -30,12 +30,24 @@ public sealed partial class MgrTool
         ArgumentException.ThrowIfNullOrEmpty(path);
         string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Device.PersistentDataPath));
         string full = Path.GetFullPath(path, root);
-        bool inside = IsInside(root, full);
-        if (inside && File.Exists(full) && new FileInfo(full).ResolveLinkTarget(returnFinalTarget: true) is { } target)
-            inside = IsInside(root, Path.GetFullPath(target.FullName));
-        if (inside) return full;
+        if (IsInside(root, full) && !LinksOutside(root, full)) return full;
         Log.Error($"A file outside the data folder was not read: {path}");
         throw new UnauthorizedAccessException($"{path} is outside the data folder {root}");
+    }
+
+    // A link anywhere below the folder (a linked folder or the file itself) must lead back inside it.
+    private static bool LinksOutside(string root, string full)
+    {
+        string current = root;
+        foreach (var part in Path.GetRelativePath(root, full).Split(Path.DirectorySeparatorChar))
+        {
+            current = Path.Combine(current, part);
+            FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
+            if (!info.Exists || info.LinkTarget is null) continue;
+            var target = info.ResolveLinkTarget(returnFinalTarget: true);
+            if (target is null || !IsInside(root, Path.GetFullPath(target.FullName))) return true;
+        }
+        return false;
     }
 
     private static bool IsInside(string root, string full) =>

@@ -24,16 +24,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     /// <summary>Steps frames, with a short real pause between them, until the condition holds or a second has passed.</summary>
-    private void StepUntil(Func<bool> condition)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(2))
-        {
-            _game.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(condition(), "the condition did not come true in time");
-    }
+    private void StepUntil(Func<bool> condition) => RealWait.StepUntil(() => _game.Step(), condition);
 
     private WebRequest Run(WebRequest request)
     {

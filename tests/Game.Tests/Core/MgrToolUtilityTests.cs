@@ -41,6 +41,8 @@ public sealed class MgrToolUtilityTests : IDisposable
         string secret = Path.Combine(_outside, "secret.txt");
         string link = Path.Combine(_game.DataFolder, "link.txt");
         File.CreateSymbolicLink(link, secret);
+        string linkedFolder = Path.Combine(_game.DataFolder, "AD", "elsewhere");
+        Directory.CreateSymbolicLink(linkedFolder, _outside);
         var paths = new[]
         {
             secret,
@@ -48,10 +50,19 @@ public sealed class MgrToolUtilityTests : IDisposable
             _game.DataFolder + "/../" + Path.GetFileName(_outside) + "/secret.txt",
             _game.DataFolder + "-evil/x",
             link,
+            Path.Combine("AD", "elsewhere", "secret.txt"),
         };
 
         foreach (var path in paths) Assert.Throws<UnauthorizedAccessException>(() => MgrTool.ReadFileBytes(path));
         Assert.True(_game.Log.Contains("A file outside the data folder was not read"));
+    }
+
+    [Fact]
+    public void A_link_that_stays_inside_the_data_folder_is_followed()
+    {
+        Directory.CreateSymbolicLink(Path.Combine(_game.DataFolder, "Icons"), Path.Combine(_game.DataFolder, "AD", "Texture"));
+
+        Assert.Equal(new byte[] { 1, 2, 3 }, MgrTool.ReadFileBytes("Icons/icon.png"));
     }
 
     [Fact]

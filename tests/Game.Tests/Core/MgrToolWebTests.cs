@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CarBattle.Core;
 using Engine.Net;
 using Engine.Tests.Net;
@@ -20,16 +19,7 @@ public sealed class MgrToolWebTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private void StepUntil(Func<bool> condition)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(2))
-        {
-            _game.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(condition(), "the condition did not come true in time");
-    }
+    private void StepUntil(Func<bool> condition) => RealWait.StepUntil(() => _game.Step(), condition);
 
     private static WebForm Form()
     {

@@ -9,7 +9,7 @@ namespace CarBattle.Core;
 
 /// <summary>
 /// Leaves the screen settings in "ScreenSelectorPrefs.txt" of the data folder when the game quits, one integer a
-/// line, for the launcher that picks the window size before the game starts.
+/// line, where a tool that picks the window before the game starts can read them without parsing preferences.
 /// </summary>
 public static class ClosingScript
 {

@@ -39,6 +39,7 @@ public static class GameContent
     public static void Register(Runtime runtime, BuildSettings settings)
     {
         var resources = runtime.Resources;
+        GameStartHooks.Run(runtime, typeof(GameContent).Assembly);
         RegisterTexts();
         resources.RegisterTemplate(DebugConsoleTemplatePath, () =>
         {

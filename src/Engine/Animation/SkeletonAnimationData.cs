@@ -48,13 +48,13 @@ public sealed class SkeletonAnimationData
         return this;
     }
 
-    public SkeletonAnimationData Event(float time, string name)
+    public SkeletonAnimationData Event(float time, string name, string? argument = null)
     {
         RequireOpen();
         if (time < 0f || time > Duration) throw new ArgumentOutOfRangeException(nameof(time), $"The event '{name}' lies outside the animation '{Name}'.");
         int i = _events.Count;
         while (i > 0 && _events[i - 1].Time > time) i--;
-        _events.Insert(i, new SkeletonEvent(time, name));
+        _events.Insert(i, new SkeletonEvent(time, name, argument));
         return this;
     }
 

@@ -24,6 +24,25 @@ public sealed class Material
     private readonly Dictionary<int, Color> _colors = new();
     private readonly Dictionary<int, float> _floats = new();
 
+    public Material()
+        : this(string.Empty, Shader.SpritesDefault)
+    {
+    }
+
+    /// <summary>A named material drawn with <paramref name="shader"/>, as content read from outside lists them.</summary>
+    public Material(string name, Shader shader)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(shader);
+        Name = name;
+        Shader = shader;
+    }
+
+    public string Name { get; }
+
+    /// <summary>How the material is drawn; the engine's own shaders are found by name (<see cref="Shader.Find"/>).</summary>
+    public Shader Shader { get; set; }
+
     /// <summary>The colour added over the picture (clear: nothing added).</summary>
     internal Color Overlay { get; private set; } = Color.Clear;
 
@@ -69,9 +88,11 @@ public sealed class Material
 
     public Material Clone()
     {
-        var copy = new Material();
+        var copy = new Material(Name, Shader);
         foreach (var (id, c) in _colors) copy.SetColor(id, c);
         foreach (var (id, v) in _floats) copy.SetFloat(id, v);
         return copy;
     }
+
+    public override string ToString() => Name.Length == 0 ? Shader.Name : $"{Name} ({Shader.Name})";
 }

@@ -20,6 +20,12 @@ public abstract class Renderer : Component
     /// <summary>Higher orders draw on top; within one order, farther objects (greater z) draw first.</summary>
     [field: EditorField] public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// The materials this renderer shares with others, as content from outside (an asset bundle) lists them; the
+    /// built-in drawing needs none.
+    /// </summary>
+    [field: EditorField] public Material[] SharedMaterials { get; set; } = Array.Empty<Material>();
+
     /// <summary>This renderer's own drawing parameters, made on first use (see <see cref="Rendering.Material"/>).</summary>
     public Material Material => _material ??= new Material();
 

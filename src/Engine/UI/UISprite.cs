@@ -11,6 +11,9 @@ namespace Engine.UI;
 public sealed class UISprite : UIWidget
 {
     [field: EditorField] public string? Picture { get; set; }
+
+    /// <summary>The set of pictures this sprite's picture belongs to, for those that flip through it.</summary>
+    [field: EditorField] public UIAtlas? Atlas { get; set; }
     [field: EditorField] public bool FlipX { get; set; }
     [field: EditorField] public bool FlipY { get; set; }
 

@@ -16,7 +16,7 @@ namespace CarBattle.Core;
 /// press and pop bounces of buttons. Its routines run on this persistent component, so they outlive whoever asked
 /// for them, and all of them end when the scene loader clears the scene before a switch.
 /// </summary>
-public sealed class MgrTool : Component
+public sealed partial class MgrTool : Component
 {
     public List<RandomTimer> m_randomTimers = new();
     public List<GameObject> _ShakeLists = new();

@@ -1,0 +1,19 @@
+using System.Diagnostics;
+
+namespace Engine.Tests.Net;
+
+/// <summary>For tests whose requests need real time on the socket: frames go on, with short real pauses between.</summary>
+public static class RealWait
+{
+    /// <summary>Runs <paramref name="step"/> until the condition holds, for at most two seconds, and fails if it never does.</summary>
+    public static void StepUntil(Action step, Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            step();
+            Thread.Sleep(2);
+        }
+        Assert.True(condition(), "the condition did not come true in time");
+    }
+}

@@ -51,9 +51,6 @@ internal sealed class BackKeyGame : IDisposable
 
     public void Step(int frames = 1) => _game.Step(frames);
 
-    /// <summary>Frames of the fixed clock that cover <paramref name="seconds"/>.</summary>
-    public static int Frames(float seconds) => (int)MathF.Round(seconds * 60f);
-
     /// <summary>Presses and releases the back key, a frame each.</summary>
     public void PressBack()
     {

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Objects;
+using Engine.UI;
 
 namespace TestKit;
 
@@ -67,6 +68,20 @@ public abstract class HeadlessGame : IDisposable
         Release(screen);
         Step();
     }
+
+    /// <summary>
+    /// Clicks the middle of <paramref name="target"/>'s box on screen (<see cref="ScreenBounds"/>), as the script's
+    /// tap-object does; fails when the object is not on screen.
+    /// </summary>
+    public void Click(GameObject target) => ClickAt(ScreenPoint(target));
+
+    public void Click(string nameOrPath) => Click(Find(nameOrPath));
+
+    /// <summary>The middle of <paramref name="target"/>'s box on screen; fails when it is not on screen.</summary>
+    public static Vector2 ScreenPoint(GameObject target) =>
+        ScreenBounds.TryGetCentre(target, out var centre)
+            ? centre
+            : throw new InvalidOperationException($"'{target.Transform.Path}' is not on screen");
 
     public void KeyDown(Key key) => Runtime.InjectInput(InputEvent.KeyPressed(key));
 

@@ -42,6 +42,18 @@ public sealed class BoxCollider2D : Collider2D
         shapes.Add(new PolygonShape(vertices, density));
     }
 
+    internal override bool ExtendScreenBox(in Rendering.CameraView view, float z, ref Vector2 min, ref Vector2 max)
+    {
+        float hx = _size.X * 0.5f, hy = _size.Y * 0.5f;
+        float radians = _angle * PhysicsMath.DegToRad;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        corners[0] = PhysicsMath.Rotate(new Vector2(-hx, -hy), radians);
+        corners[1] = PhysicsMath.Rotate(new Vector2(hx, -hy), radians);
+        corners[2] = PhysicsMath.Rotate(new Vector2(hx, hy), radians);
+        corners[3] = PhysicsMath.Rotate(new Vector2(-hx, hy), radians);
+        return ExtendScreenBox(view, z, corners, ref min, ref max);
+    }
+
     public override bool ContainsWorldPoint(Vector2 point)
     {
         var local = Transform.InverseTransformPoint(point) - Offset;

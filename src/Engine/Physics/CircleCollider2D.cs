@@ -25,6 +25,17 @@ public sealed class CircleCollider2D : Collider2D
         shapes.Add(new CircleShape(radius, density) { Position = center.ToAether() });
     }
 
+    internal override bool ExtendScreenBox(in Rendering.CameraView view, float z, ref Vector2 min, ref Vector2 max)
+    {
+        if (!view.CanDraw(z)) return false;
+        var scale = Transform.LossyScale;
+        var r = new Vector2(MathF.Abs(Radius) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * view.PixelsPerUnit(z));
+        var centre = view.WorldToScreen(Transform.TransformPoint(Offset), z);
+        UI.ScreenBounds.Extend(centre - r, ref min, ref max);
+        UI.ScreenBounds.Extend(centre + r, ref min, ref max);
+        return true;
+    }
+
     public override bool ContainsWorldPoint(Vector2 point)
     {
         var centre = Transform.TransformPoint(Offset);

@@ -123,6 +123,21 @@ public abstract class Collider2D : Component, UI.IHitArea
         return false;
     }
 
+    /// <summary>
+    /// Widens <paramref name="min"/>/<paramref name="max"/> (window pixels) to the shape as <paramref name="view"/>
+    /// shows it on the plane at depth <paramref name="z"/>; false when it has no area to show.
+    /// </summary>
+    internal abstract bool ExtendScreenBox(in Rendering.CameraView view, float z, ref Vector2 min, ref Vector2 max);
+
+    /// <summary>Widens the box by points of the object's local space, the offset added.</summary>
+    private protected bool ExtendScreenBox(in Rendering.CameraView view, float z, ReadOnlySpan<Vector2> local, ref Vector2 min, ref Vector2 max)
+    {
+        if (local.Length == 0 || !view.CanDraw(z)) return false;
+        var m = Transform.LocalToWorld;
+        foreach (var p in local) UI.ScreenBounds.Extend(view.WorldToScreen(Vector2.Transform(p + Offset, m), z), ref min, ref max);
+        return true;
+    }
+
     /// <summary>Adds the solver shapes of this collider, in the frame of the body it belongs to.</summary>
     internal abstract void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> shapes);
 

@@ -33,6 +33,9 @@ public sealed class EdgeCollider2D : Collider2D
 
     public int EdgeCount => _points.Length < 2 ? 0 : _loop && _points.Length >= 3 ? _points.Length : _points.Length - 1;
 
+    internal override bool ExtendScreenBox(in Rendering.CameraView view, float z, ref Vector2 min, ref Vector2 max) =>
+        ExtendScreenBox(view, z, _points, ref min, ref max);
+
     internal override void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> shapes)
     {
         var line = new Vertices(_points.Length);

@@ -30,6 +30,9 @@ public sealed class PolygonCollider2D : Collider2D
     /// <summary>How many convex pieces the outline became.</summary>
     public int PieceCount => Fixtures.Count;
 
+    internal override bool ExtendScreenBox(in Rendering.CameraView view, float z, ref Vector2 min, ref Vector2 max) =>
+        ExtendScreenBox(view, z, _points, ref min, ref max);
+
     internal override void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> shapes)
     {
         var outline = new Vertices(_points.Length);

@@ -23,8 +23,8 @@ public sealed class CourseWorld : IDisposable
 
     public void Seconds(float seconds) => Game.RunSeconds(seconds);
 
-    public void Press(Key key) => Game.Runtime.InjectInput(InputEvent.KeyPressed(key));
-    public void Release(Key key) => Game.Runtime.InjectInput(InputEvent.KeyReleased(key));
+    public void Press(Key key) => Game.KeyDown(key);
+    public void Release(Key key) => Game.KeyUp(key);
 
     public Vector2 PlayerPosition => Player.Transform.Position2;
 

@@ -27,7 +27,8 @@ public static class ScreenBounds
         CameraView view;
         if (root is not null)
         {
-            if (!root.IsActiveAndEnabled) return false;
+            // A root draws and takes touches only through an enabled camera of its own.
+            if (!root.IsActiveAndEnabled || root.Camera is not { IsActiveAndEnabled: true }) return false;
             view = root.View;
         }
         else if (CameraFor(runtime, go.Layer) is { } camera)

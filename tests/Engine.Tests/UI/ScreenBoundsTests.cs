@@ -117,6 +117,10 @@ public class ScreenBoundsTests
 
         float ppu = height / 768f;
         AssertRect(new Vector4(width / 2f, height / 2f - 50f * ppu, 200f * ppu, 100f * ppu), Bounds(go));
+
+        // Without its camera the UI shows nothing.
+        root.Camera!.Enabled = false;
+        Assert.False(ScreenBounds.TryGet(go, out _));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public static class Frames
     public const int PerSecond = 60;
 
     /// <summary>How long one frame of the headless clock lasts.</summary>
-    public const double Seconds = HeadlessBackend.DefaultFrameSeconds;
+    public const double Duration = HeadlessBackend.DefaultFrameSeconds;
 
     public static int For(float seconds) => Math.Max(0, (int)MathF.Ceiling(seconds * PerSecond - 1e-3f));
 }

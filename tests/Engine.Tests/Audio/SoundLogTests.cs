@@ -26,7 +26,7 @@ public class SoundLogTests
 
         Assert.Equal(new[] { ("honk", "Speakers/Horn"), ("beep", "Speakers/Horn") }, log.Entries.Select(e => (e.Clip, e.Source)).ToArray());
         // Frame 4 of a fresh game: three frames of the clock after the first, which lasts nothing.
-        Assert.All(log.Entries, e => Assert.Equal(3 * Frames.Seconds, e.Time, 6));
+        Assert.All(log.Entries, e => Assert.Equal(3 * Frames.Duration, e.Time, 6));
     }
 
     [Fact]

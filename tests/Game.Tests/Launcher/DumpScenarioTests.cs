@@ -64,7 +64,7 @@ public sealed class DumpScenarioTests
         // Pressed in the frame at 0.5 s, released (and so clicked) in the next one.
         var click = Assert.Single(Sounds(dump));
         Assert.Equal((ClickClip, ClickSource), (click.Clip, click.Source));
-        Assert.Equal(0.5 + Frames.Seconds, click.T, 4);
+        Assert.Equal(0.5 + Frames.Duration, click.T, 4);
         Assert.Equal(JsonValueKind.Null, dump.GetProperty("music").ValueKind);
 
         // The button sits left of the middle of the row along the bottom, its size following the window's height.

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using CarBattle.Core;
+using Engine.Audio;
 using Engine.Desktop;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -102,6 +103,9 @@ internal sealed class GameLauncher
 
     private int RunGame(Runtime runtime, LaunchOptions options, BuildSettings settings, InputScript? script, TextWriter stderr)
     {
+        // Naming each sound's source costs a string, so the log of started clips is kept only for a dump.
+        if (options.DumpFile is not null || script?.Events.Any(e => e.Verb == ScriptVerb.Dump) == true)
+            AudioSystem.Install(runtime).RecordStartedClips();
         GameContent.Register(runtime, settings);
         ExtraRegistration?.Invoke(runtime, settings);
         // Music takes a moment to synthesise; it is ready in the background before the screens ask for it.
@@ -133,6 +137,10 @@ internal sealed class GameLauncher
             {
                 Fail($"script line {e.Line}: the screenshot could not be saved to {e.File}");
             }
+        }, warning =>
+        {
+            // The terminal already shows the log's warnings while the log is on.
+            if (!LogToTerminal || !runtime.Log.Enabled) stderr.WriteLine($"{Name}: {warning}");
         });
 
         runtime.Scenes.LoadSceneNow(scene);

@@ -14,7 +14,7 @@ internal sealed class InputScript
     public const int MaxBytes = 1024 * 1024;
 
     public static readonly string Verbs =
-        "key-down NAME, key-up NAME, press X Y, release X Y, tap X Y, drag X1 Y1 X2 Y2 SECONDS, dump FILE, screenshot FILE, quit";
+        "key-down NAME, key-up NAME, press X Y, release X Y, tap X Y, tap-object NAME-OR-PATH, drag X1 Y1 X2 Y2 SECONDS, dump FILE, screenshot FILE, quit";
 
     private InputScript(IReadOnlyList<ScriptEvent> events) => Events = events;
 
@@ -88,11 +88,15 @@ internal sealed class InputScript
                     To = Point(args[2], args[3], n),
                     Duration = duration,
                 };
+            case "tap-object":
+                // Object names hold spaces ("Button Star"): the name or path is the rest of the line.
+                if (args.Length == 0) throw LineError(n, $"{verb} needs NAME-OR-PATH");
+                return new ScriptEvent(n, seconds, ScriptVerb.TapObject) { Target = RestOfLine(line, words[0], verb) };
             case "dump":
             case "screenshot":
                 // The file name is the rest of the line, so it may hold spaces.
                 if (args.Length == 0) throw LineError(n, $"{verb} needs FILE");
-                string file = line[(line.IndexOf(verb, words[0].Length, StringComparison.Ordinal) + verb.Length)..].Trim();
+                string file = RestOfLine(line, words[0], verb);
                 return new ScriptEvent(n, seconds, verb == "dump" ? ScriptVerb.Dump : ScriptVerb.Screenshot) { File = file };
             case "quit":
                 Expect(args, 0, verb, "", n);
@@ -101,6 +105,9 @@ internal sealed class InputScript
                 throw LineError(n, $"unknown verb '{verb}' (verbs: {Verbs})");
         }
     }
+
+    private static string RestOfLine(string line, string time, string verb) =>
+        line[(line.IndexOf(verb, time.Length, StringComparison.Ordinal) + verb.Length)..].Trim();
 
     private static bool TryKey(string name, out Key key)
     {

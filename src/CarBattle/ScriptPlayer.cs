@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Time;
+using Engine.UI;
 
 namespace CarBattle.Launcher;
 
@@ -10,6 +12,7 @@ namespace CarBattle.Launcher;
 /// (the fake clock when headless, so a paused game can still be answered) has reached its seconds: input is
 /// injected as the frame starts, so the frame sees it; dumps, screenshots and quitting happen when that frame has
 /// ended (<see cref="OnFrameEnded"/>), so they show what the frame did. A tap releases one frame after it pressed;
+/// a tap on an object presses at the middle of its box on screen (<see cref="ScreenBounds"/>);
 /// a drag presses, moves every frame along its line and releases at its end. The pointer is always pointer 0.
 /// </summary>
 internal sealed class ScriptPlayer
@@ -21,16 +24,22 @@ internal sealed class ScriptPlayer
 
     private readonly IReadOnlyList<ScriptEvent> _events;
     private readonly Action<ScriptEvent> _runAtFrameEnd;
+    private readonly Action<string>? _warn;
     private readonly List<ScriptEvent> _frameEndQueue = new();
     private readonly List<Vector2> _pendingReleases = new();
     private readonly List<(ScriptEvent Drag, double Start)> _drags = new();
     private int _next;
 
     /// <param name="runAtFrameEnd">Runs the dump and screenshot events once their frame has ended.</param>
-    public ScriptPlayer(InputScript script, Action<ScriptEvent> runAtFrameEnd)
+    /// <param name="warn">
+    /// Hears what the script asked for in vain (a tap on an object that is not there), besides the game's log,
+    /// which the release model keeps switched off.
+    /// </param>
+    public ScriptPlayer(InputScript script, Action<ScriptEvent> runAtFrameEnd, Action<string>? warn = null)
     {
         _events = script.Events;
         _runAtFrameEnd = runAtFrameEnd;
+        _warn = warn;
     }
 
     public void Attach(Runtime runtime) => runtime.FrameStarting += OnFrameStarting;
@@ -67,8 +76,10 @@ internal sealed class ScriptPlayer
                 case ScriptVerb.Press: runtime.InjectInput(InputEvent.Down(PointerId, e.At)); break;
                 case ScriptVerb.Release: runtime.InjectInput(InputEvent.Up(PointerId, e.At)); break;
                 case ScriptVerb.Tap:
-                    runtime.InjectInput(InputEvent.Down(PointerId, e.At));
-                    _pendingReleases.Add(e.At);
+                    Tap(runtime, e.At);
+                    break;
+                case ScriptVerb.TapObject:
+                    if (TargetCentre(runtime, e) is { } centre) Tap(runtime, centre);
                     break;
                 case ScriptVerb.Drag:
                     runtime.InjectInput(InputEvent.Down(PointerId, e.At));
@@ -79,6 +90,38 @@ internal sealed class ScriptPlayer
                     break;
             }
         }
+    }
+
+    private void Tap(Runtime runtime, Vector2 at)
+    {
+        runtime.InjectInput(InputEvent.Down(PointerId, at));
+        _pendingReleases.Add(at);
+    }
+
+    /// <summary>
+    /// The middle of the target's box on screen as the last frame left it: the first active object of that path
+    /// or name. Null, with a log line, when there is none or it is not on screen.
+    /// </summary>
+    private Vector2? TargetCentre(Runtime runtime, ScriptEvent e)
+    {
+        var target = runtime.Scenes.Find(e.Target!);
+        if (target is null)
+        {
+            Warn($"script line {e.Line}: tap-object: there is no active object '{e.Target}'; nothing was tapped");
+            return null;
+        }
+        if (!ScreenBounds.TryGetCentre(target, out var centre))
+        {
+            Warn($"script line {e.Line}: tap-object: '{target.Transform.Path}' is not on screen; nothing was tapped");
+            return null;
+        }
+        return centre;
+    }
+
+    private void Warn(string message)
+    {
+        Log.Warning(message);
+        _warn?.Invoke(message);
     }
 
     private void AdvanceDrags(Runtime runtime, double now)

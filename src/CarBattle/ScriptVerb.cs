@@ -8,6 +8,7 @@ internal enum ScriptVerb
     Press,
     Release,
     Tap,
+    TapObject,
     Drag,
     Dump,
     Screenshot,

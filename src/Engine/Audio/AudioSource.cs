@@ -117,6 +117,7 @@ public sealed class AudioSource : Component
         _playing = true;
         _paused = false;
         _generation++;
+        _system?.NoteStarted(this, _clip);
     }
 
     public void Pause()
@@ -150,6 +151,7 @@ public sealed class AudioSource : Component
         if (clip is null || clip.Frames == 0) return;
         var system = _system ?? throw new InvalidOperationException("A one-shot needs a source on an active object.");
         _oneShots.Add(new OneShot(clip, Math.Clamp(float.IsNaN(volumeScale) ? 0f : volumeScale, 0f, 1f), system.NextVoiceId()));
+        system.NoteStarted(this, clip);
     }
 
     protected override void OnEnable()

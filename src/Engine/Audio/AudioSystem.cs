@@ -22,6 +22,14 @@ public sealed class AudioSystem : EngineSystem
 
     public int SourceCount => _sources.Count;
 
+    /// <summary>The clips started since <see cref="RecordStartedClips"/>; null while nobody asked.</summary>
+    public SoundLog? StartedClips { get; private set; }
+
+    /// <summary>Keeps a log of every clip started from now on (for a dump of the run), and returns it.</summary>
+    public SoundLog RecordStartedClips() => StartedClips ??= new SoundLog();
+
+    internal void NoteStarted(AudioSource source, AudioClip clip) => StartedClips?.Add(Runtime.Time.UnscaledTime, clip, source);
+
     /// <summary>The runtime's audio system, added the first time it is asked for.</summary>
     public static AudioSystem Install(Runtime runtime)
     {

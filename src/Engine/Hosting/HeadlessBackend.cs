@@ -29,6 +29,7 @@ public sealed class HeadlessBackend : IBackend
     public int Height { get; set; }
     public bool CloseRequested { get; set; }
     public int TargetFrameRate { get; private set; }
+    /// <summary>The links handed over to be opened; the runtime records every request, refused ones too, first.</summary>
     public IReadOnlyList<string> OpenedUrls => _openedUrls;
 
     /// <summary>How many frames were presented, and the last one's command count, for tests of drawing.</summary>

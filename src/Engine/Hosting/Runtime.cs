@@ -52,11 +52,15 @@ public sealed class Runtime : IDisposable
         Prefs = options.DataFolder is null ? new PreferenceStore() : new PreferenceStore(options.DataFolder);
         Resources = new ResourceStore();
         Scenes = new SceneManager(this);
+        Outside = new OutsideRequests(Backend);
         Backend.AttachAudio(Audio.AudioSystem.Install(this).Mixer);
     }
 
     public IBackend Backend { get; }
     public PlatformInfo Platform { get; }
+
+    /// <summary>Links the game asked to open and store reviews it asked for.</summary>
+    public OutsideRequests Outside { get; }
     public LogHub Log { get; }
     public GameRandom Random { get; }
     public TimeState Time { get; }

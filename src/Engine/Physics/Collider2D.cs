@@ -129,6 +129,21 @@ public abstract class Collider2D : Component, UI.IHitArea
     /// </summary>
     public Maths.Bounds2D Bounds => ComputeBounds(Transform.LocalToWorld);
 
+    /// <summary>
+    /// Widens <paramref name="min"/>/<paramref name="max"/> (window pixels) to the shape's world box as
+    /// <paramref name="view"/> shows it on the plane at depth <paramref name="z"/>; false when that plane is not drawn.
+    /// </summary>
+    internal bool ExtendScreenBox(in Rendering.CameraView view, float z, ref Vector2 min, ref Vector2 max)
+    {
+        if (!view.CanDraw(z)) return false;
+        var box = Bounds;
+        UI.ScreenBounds.Extend(view.WorldToScreen(box.Min, z), ref min, ref max);
+        UI.ScreenBounds.Extend(view.WorldToScreen(box.Max, z), ref min, ref max);
+        UI.ScreenBounds.Extend(view.WorldToScreen(new Vector2(box.Min.X, box.Max.Y), z), ref min, ref max);
+        UI.ScreenBounds.Extend(view.WorldToScreen(new Vector2(box.Max.X, box.Min.Y), z), ref min, ref max);
+        return true;
+    }
+
     /// <summary>Adds the solver shapes of this collider, in the frame of the body it belongs to.</summary>
     internal abstract void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> shapes);
 

@@ -29,6 +29,21 @@ public sealed class LineRenderer : Renderer
 
     public void SetPoint(int index, Vector2 point) => _points[index] = point;
 
+    protected internal override bool ExtendScreenBox(in CameraView view, ref Vector2 min, ref Vector2 max)
+    {
+        float z = UseWorldSpace ? 0f : Transform.Position.Z;
+        if (_points.Length < 2 || Width <= 0f || !view.CanDraw(z)) return false;
+        var m = Transform.LocalToWorld;
+        var half = new Vector2(Width * view.PixelsPerUnit(z) * 0.5f);
+        foreach (var point in _points)
+        {
+            var s = ToScreen(view, m, point, z);
+            UI.ScreenBounds.Extend(s - half, ref min, ref max);
+            UI.ScreenBounds.Extend(s + half, ref min, ref max);
+        }
+        return true;
+    }
+
     protected internal override void Draw(RenderContext context)
     {
         int n = _points.Length;

@@ -54,6 +54,16 @@ public sealed class MeshRenderer2D : Renderer
         if (_usesPolygon) Triangulator.Triangulate(_polygon, _cut);
     }
 
+    protected internal override bool ExtendScreenBox(in CameraView view, ref Vector2 min, ref Vector2 max)
+    {
+        var triangles = Triangles;
+        float z = Transform.Position.Z;
+        if (triangles.Count == 0 || !view.CanDraw(z)) return false;
+        var m = Transform.LocalToWorld;
+        for (int i = 0; i < triangles.Count; i++) UI.ScreenBounds.Extend(view.WorldToScreen(Vector2.Transform(triangles[i], m), z), ref min, ref max);
+        return true;
+    }
+
     protected internal override void Draw(RenderContext context)
     {
         if (Color.A <= 0f) return;

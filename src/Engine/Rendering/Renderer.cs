@@ -52,6 +52,12 @@ public abstract class Renderer : Component
     /// <summary>A copy draws with its own material, equal to the original's; a subclass that overrides this calls it.</summary>
     protected override void OnCopied(Component source, CopyMap map) => _material = ((Renderer)source)._material?.Clone();
 
+    /// <summary>
+    /// Widens <paramref name="min"/>/<paramref name="max"/> (window pixels) to what this renderer covers in
+    /// <paramref name="view"/>; false when it draws nothing there. For tools and tests, never for drawing.
+    /// </summary>
+    protected internal virtual bool ExtendScreenBox(in CameraView view, ref System.Numerics.Vector2 min, ref System.Numerics.Vector2 max) => false;
+
     protected sealed override void OnEnable() => RenderSystem.Install(GameObject.Runtime!).AddRenderer(this);
 
     protected sealed override void OnDisable() => GameObject.Runtime?.GetSystem<RenderSystem>()?.RemoveRenderer(this);

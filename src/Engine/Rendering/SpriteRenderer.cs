@@ -51,6 +51,16 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
         corners[3] = Vector2.Transform(new Vector2(left, bottom), m);
     }
 
+    protected internal override bool ExtendScreenBox(in CameraView view, ref Vector2 min, ref Vector2 max)
+    {
+        float z = Transform.Position.Z;
+        if (string.IsNullOrEmpty(Picture) || !view.CanDraw(z)) return false;
+        Span<Vector2> p = stackalloc Vector2[4];
+        GetWorldCorners(p);
+        for (int i = 0; i < 4; i++) UI.ScreenBounds.Extend(view.WorldToScreen(p[i], z), ref min, ref max);
+        return true;
+    }
+
     protected internal override void Draw(RenderContext context)
     {
         if (string.IsNullOrEmpty(Picture) || Color.A <= 0f) return;

@@ -67,22 +67,39 @@ public sealed class TextRenderer : Renderer, Animation.IColorTarget
         return new Vector2(width, height);
     }
 
+    protected internal override bool ExtendScreenBox(in CameraView view, ref Vector2 min, ref Vector2 max)
+    {
+        if (_text.Length == 0 || !TryPlace(view, out var topLeft, out var block, out _)) return false;
+        UI.ScreenBounds.Extend(topLeft, ref min, ref max);
+        UI.ScreenBounds.Extend(topLeft + block, ref min, ref max);
+        return true;
+    }
+
+    // The block's top left and size in window pixels, and its font size in pixels; false when too small to draw.
+    private bool TryPlace(in CameraView view, out Vector2 topLeft, out Vector2 block, out float pixelSize)
+    {
+        var position = Transform.Position;
+        topLeft = block = default;
+        pixelSize = 0f;
+        if (!view.CanDraw(position.Z)) return false;
+        pixelSize = FontSize * MathF.Abs(Transform.LossyScale.Y) * view.PixelsPerUnit(position.Z);
+        if (pixelSize < 1f) return false;
+
+        block = MeasureBlock(pixelSize);
+        var anchor = view.WorldToScreen(new Vector2(position.X, position.Y), position.Z);
+        int a = (int)Anchor;
+        float ax = (a % 3) * 0.5f;
+        float ay = (a / 3) * 0.5f;
+        topLeft = anchor - new Vector2(block.X * ax, block.Y * ay);
+        return true;
+    }
+
     protected internal override void Draw(RenderContext context)
     {
         if (_text.Length == 0 || Color.A <= 0f) return;
         var view = context.View;
         var position = Transform.Position;
-        if (!view.CanDraw(position.Z)) return;
-        float pixelSize = FontSize * MathF.Abs(Transform.LossyScale.Y) * view.PixelsPerUnit(position.Z);
-        if (pixelSize < 1f) return;
-
-        var block = MeasureBlock(pixelSize);
-        var anchor = view.WorldToScreen(new Vector2(position.X, position.Y), position.Z);
-        int a = (int)Anchor;
-        float ax = (a % 3) * 0.5f;
-        float ay = (a / 3) * 0.5f;
-        var topLeft = anchor - new Vector2(block.X * ax, block.Y * ay);
-        if (!view.Overlaps(topLeft, topLeft + block)) return;
+        if (!TryPlace(view, out var topLeft, out var block, out float pixelSize) || !view.Overlaps(topLeft, topLeft + block)) return;
 
         float align = Alignment switch { TextAlignment.Center => 0.5f, TextAlignment.Right => 1f, _ => 0f };
         for (int i = 0; i < _lines.Length; i++)

@@ -238,6 +238,19 @@ public sealed class MgrAudio : Component
 
     public bool IsDucked() => m_isDucked;
 
+    /// <summary>The music loop playing now, by clip name; null in silence. For checks of a run, not for a frame.</summary>
+    public string? MusicClip()
+    {
+        foreach (var sources in new[] { m_soundSources, m_clipSources, m_persistentSources })
+        {
+            foreach (var source in sources.Values)
+            {
+                if (source.IsAlive && source.IsPlaying && source.Clip is { } clip && Sounds.GameSounds.Music.Contains(clip.Name)) return clip.Name;
+            }
+        }
+        return null;
+    }
+
     /// <summary>
     /// Lowers (or restores) the game-time one-shots and the named, bundle, persistent and sequence sounds by
     /// <see cref="VolumeRatio"/>. Restoring gives each source back the volume it was asked for, so repeated

@@ -37,8 +37,5 @@ internal sealed class AnimationWorld : IDisposable
         for (int i = 0; i < frames; i++) Runtime.Step();
     }
 
-    /// <summary>Frames needed for <paramref name="seconds"/> of time at time scale 1.</summary>
-    public static int FramesFor(float seconds) => (int)MathF.Ceiling(seconds * 60f - 1e-3f);
-
     public void Dispose() => Runtime.Dispose();
 }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using Engine.Net;
 using Engine.Objects;
 using Engine.Tests.Hosting;
-using static Engine.Tests.Net.LocalHttpServer;
+using static TestKit.LocalHttpServer;
 
 namespace Engine.Tests.Net;
 

@@ -57,7 +57,7 @@ internal sealed class PhysicsTestWorld : IDisposable
         while (Runtime.Time.FixedTime < target) Runtime.Step();
     }
 
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
+    public void Seconds(float seconds) => Frames(TestKit.Frames.For(seconds));
 
     public void Dispose() => Runtime.Dispose();
 

@@ -13,7 +13,7 @@ public sealed class BattleWorld : IDisposable
     public GameHarness Game { get; }
 
     public void Steps(int frames) => Game.Step(frames);
-    public void Seconds(float seconds) => Game.Step((int)MathF.Round(seconds * 60f));
+    public void Seconds(float seconds) => Game.RunSeconds(seconds);
 
     public CarBase Car(string name, Vector2 at, float rotation = 0f)
     {

@@ -111,7 +111,7 @@ public class CarDriveTests
         w.Seconds(0.2f);
         Assert.True(car.IsInAirTooLong());
         Assert.Equal(car.m_wheelsInAirLimit, car.m_wheelsAllInAirTimer);
-        while (car.AllWheelsInAir()) w.Steps(1);
+        w.Game.RunUntil(() => !car.AllWheelsInAir(), Frames.For(3f), "the car landing");
         w.Steps(1);
         if (small) Assert.Equal(0f, car.m_wheelsAllInAirTimer);
         else Assert.True(car.m_wheelsAllInAirTimer < car.m_wheelsInAirLimit);

@@ -21,10 +21,10 @@ public sealed class CourseWorld : IDisposable
     public CarBase Player { get; }
     public CarBase Enemy { get; }
 
-    public void Seconds(float seconds) => Game.Step((int)MathF.Round(seconds * 60f));
+    public void Seconds(float seconds) => Game.RunSeconds(seconds);
 
-    public void Press(Key key) => Game.Runtime.InjectInput(InputEvent.KeyPressed(key));
-    public void Release(Key key) => Game.Runtime.InjectInput(InputEvent.KeyReleased(key));
+    public void Press(Key key) => Game.KeyDown(key);
+    public void Release(Key key) => Game.KeyUp(key);
 
     public Vector2 PlayerPosition => Player.Transform.Position2;
 

@@ -31,7 +31,7 @@ public class AppUIButtonTests
     // The scene started one frame before the game is handed out; a click lands on its second frame.
     private static void ClickAt(BackKeyGame game, float seconds)
     {
-        game.Step(BackKeyGame.Frames(seconds) - 3);
+        game.Step(Frames.For(seconds) - 3);
         Click(game);
     }
 
@@ -53,7 +53,7 @@ public class AppUIButtonTests
         int heard = 0;
         using var game = Game(b => b._Event = () => heard++);
         ClickAt(game, 1.1f);
-        game.Step(BackKeyGame.Frames(apart) - 2);
+        game.Step(Frames.For(apart) - 2);
         Click(game);
         Assert.Equal(runs, heard);
         Assert.Empty(game.Requested);
@@ -64,7 +64,7 @@ public class AppUIButtonTests
     {
         using var game = Game();
         ClickAt(game, 1.1f);
-        game.Step(BackKeyGame.Frames(0.3f) - 2);
+        game.Step(Frames.For(0.3f) - 2);
         Click(game);
         Assert.Equal(new[] { BackKeyGame.Target }, game.Requested);
     }
@@ -77,14 +77,14 @@ public class AppUIButtonTests
         Assert.Equal(new[] { BackKeyGame.Target }, game.Requested);
         Assert.All(UICamera.All, c => Assert.False(c.MouseInput || c.TouchInput));
 
-        game.Step(BackKeyGame.Frames(0.5f) - 3);
+        game.Step(Frames.For(0.5f) - 3);
         Assert.True(FadeScene.s_instance is not { IsAlive: true } veil || veil.m_direction == 0f);
         Assert.All(UICamera.All, c => Assert.False(c.MouseInput));
         game.Step(3);
         Assert.All(UICamera.All, c => Assert.True(c.MouseInput && c.TouchInput));
         Assert.True(FadeScene.s_instance!.m_direction > 0f);
 
-        game.Step(BackKeyGame.Frames(0.4f));
+        game.Step(Frames.For(0.4f));
         Assert.Equal(new[] { CarBattle.Core.SceneNames.Loading }, game.Loaded);
     }
 }

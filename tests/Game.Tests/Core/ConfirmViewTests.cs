@@ -30,14 +30,14 @@ public class ConfirmViewTests
         Assert.Equal(0f, Clock.TimeScale);
 
         game.Click(dialog.closeButton!);
-        game.Step(BackKeyGame.Frames(ConfirmView.CloseDelaySeconds) - 4);
+        game.Step(Frames.For(ConfirmView.CloseDelaySeconds) - 4);
         Assert.Equal(0f, Clock.TimeScale);
         Assert.True(dialog.IsAlive);
 
         game.Step(4);
         Assert.Equal(1f, Clock.TimeScale);
         Assert.False(dialog.IsAlive);
-        game.Step(BackKeyGame.Frames(2.5f));
+        game.Step(Frames.For(2.5f));
         Assert.Empty(game.Requested);
         Assert.Empty(game.Loaded);
     }
@@ -55,7 +55,7 @@ public class ConfirmViewTests
         Assert.True(dialog.IsAlive);    // the back key found the dialog closing already
         Assert.Equal(0, confirmed);
 
-        game.Step(BackKeyGame.Frames(ConfirmView.CloseDelaySeconds));
+        game.Step(Frames.For(ConfirmView.CloseDelaySeconds));
         Assert.Equal(1, confirmed);
         Assert.False(dialog.IsAlive);
         Assert.Equal(1f, Clock.TimeScale);
@@ -71,7 +71,7 @@ public class ConfirmViewTests
         Assert.Equal(0f, Clock.TimeScale);
 
         game.Click(dialog.closeButton!);
-        game.Step(BackKeyGame.Frames(ConfirmView.CloseDelaySeconds) + 1);
+        game.Step(Frames.For(ConfirmView.CloseDelaySeconds) + 1);
 
         Assert.Equal(0.3f, Clock.TimeScale);
     }
@@ -86,11 +86,11 @@ public class ConfirmViewTests
 
         game.Click(dialog.trueButton!);
         Assert.Empty(game.Requested);
-        game.Step(BackKeyGame.Frames(ConfirmView.CloseDelaySeconds) + 1);
+        game.Step(Frames.For(ConfirmView.CloseDelaySeconds) + 1);
 
         Assert.Equal(new[] { SceneNames.Title }, game.Requested);
         Assert.True(FadeScene.s_instance!.m_direction > 0f);
-        game.Step(BackKeyGame.Frames(0.5f));
+        game.Step(Frames.For(0.5f));
         Assert.Equal(new[] { SceneNames.Loading }, game.Loaded);
     }
 }

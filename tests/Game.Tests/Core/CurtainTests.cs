@@ -51,8 +51,6 @@ public class CurtainTests
     private static float[] PartsY(ChangeLevelEffect c) =>
         new[] { c.m_transEdgeUp!.Position.Y, c.m_transEdgeDown!.Position.Y, c.m_transDoorUp!.Position.Y, c.m_transDoorDown!.Position.Y };
 
-    private static int Frames(float seconds) => (int)MathF.Ceiling(seconds * 60f) + 1;
-
     [Fact]
     public void Close_marks_the_curtain_closed_at_once_and_brings_every_part_to_the_middle_in_time()
     {
@@ -67,11 +65,11 @@ public class CurtainTests
         Assert.Equal(open, PartsY(curtain));
 
         // The doors wait for the edges: half way through the edges' time they have not moved.
-        game.Step(Frames(curtain.m_edgeDuration1 * 0.5f));
+        game.Step(Frames.For(curtain.m_edgeDuration1 * 0.5f));
         Assert.Equal(open[2], curtain.m_transDoorUp!.Position.Y);
         Assert.NotEqual(open[0], curtain.m_transEdgeUp!.Position.Y);
 
-        game.Step(Frames(curtain.m_edgeDuration1 + curtain.m_doorDuration1));
+        game.Step(Frames.For(curtain.m_edgeDuration1 + curtain.m_doorDuration1));
         var closed = PartsY(curtain);
         Assert.Equal(-0.005f, closed[0], 4);
         Assert.Equal(0.005f, closed[1], 4);
@@ -89,7 +87,7 @@ public class CurtainTests
         Assert.All(figures, f => Assert.True(f.Data!.FindAnimation(ChangeLevelEffect.IdleAnimation)!.Duration > 0.5f));
 
         curtain.Close();
-        game.Step(Frames(curtain.m_delayTime) - 3);
+        game.Step(Frames.For(curtain.m_delayTime) - 3);
         Assert.All(figures, f => Assert.False(f.GameObject.ActiveSelf));
         game.Step(4);
 
@@ -118,7 +116,7 @@ public class CurtainTests
 
         curtain.Open();
         Assert.False(curtain.isClose);
-        game.Step(Frames(curtain.m_edgeDuration1 + curtain.m_doorDuration1));
+        game.Step(Frames.For(curtain.m_edgeDuration1 + curtain.m_doorDuration1));
         Assert.Equal(open, PartsY(curtain));
 
         curtain.Close();
@@ -218,7 +216,7 @@ public class CurtainTests
 
         panel.Switch(LoadType.CustomAsync);
         Assert.True(curtain.isClose);
-        game.Step(Frames(LoadModePanel.CloseWaitSeconds) + 3);
+        game.Step(Frames.For(LoadModePanel.CloseWaitSeconds) + 3);
 
         Assert.Equal(DevTestScene.SceneName, game.Runtime.Scenes.Active.Name);
         Assert.True(curtain.IsAlive);

@@ -114,7 +114,7 @@ public class FailedLoadTests
         using var game = Game(mode, Missing);
         var open = CurtainY(App.Data.m_changeLevelEffect!);
 
-        game.ClickUi(Screen.GameObject);
+        game.Click(Screen.GameObject);
         Assert.True(App.Data.m_changeLevelEffect!.isClose);
         game.Step(90);
 
@@ -130,7 +130,7 @@ public class FailedLoadTests
         var open = CurtainY(App.Data.m_changeLevelEffect!);
         App.Level.SubscribeSceneLeft(_ => throw new InvalidOperationException("a listener broke while the old scene was cleared"));
 
-        game.ClickUi(Screen.GameObject);
+        game.Click(Screen.GameObject);
         for (int i = 0; i < 60 && !App.Level.m_isLoading; i++) game.Step();
         Assert.True(App.Level.m_isLoading);
         Assert.Null(GameObject.FindObjectOfType<QuitApp>());    // silent while the switch runs
@@ -157,7 +157,7 @@ public class FailedLoadTests
         game.Step(12);
         var dialog = GameObject.FindObjectOfType<ConfirmView>()!;
 
-        game.ClickUi(dialog.trueButton!);
+        game.Click(dialog.trueButton!);
         game.Step((int)MathF.Ceiling(ConfirmView.CloseDelaySeconds * 60f) + 30);
 
         Assert.Equal(DevTest2Scene.SceneName, game.Runtime.Scenes.Active.Name);
@@ -180,14 +180,14 @@ public class FailedLoadTests
         var open = CurtainY(curtain);
         var button = GameObject.Find(nameof(LoadType.CustomAsync))!;
 
-        game.ClickUi(button);
+        game.Click(button);
         Assert.True(curtain.isClose);
         game.Step(90);
         Assert.False(curtain.isClose);
         Assert.Equal(open, CurtainY(curtain));
         Assert.NotNull(GameObject.FindObjectOfType<QuitApp>());
 
-        game.ClickUi(button);
+        game.Click(button);
         Assert.True(curtain.isClose);
         game.Step(90);
         Assert.Equal(DevTest2Scene.SceneName, game.Runtime.Scenes.Active.Name);

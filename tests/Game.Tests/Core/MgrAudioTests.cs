@@ -24,7 +24,6 @@ public class MgrAudioTests
         return game;
     }
 
-    private static int Frames(float seconds) => (int)MathF.Ceiling(seconds * 60f);
 
     [Fact]
     public void A_looping_named_sound_plays_once_and_a_second_call_changes_nothing()
@@ -67,7 +66,7 @@ public class MgrAudioTests
         var audio = App.Audio;
         var first = audio.PlaySound("vo_cheer", false, 1f, 1f, null, false)!;
 
-        game.Step(Frames(ClipSeconds));
+        game.Step(Frames.For(ClipSeconds));
         Assert.False(first.IsPlaying);
         Assert.Same(first, audio.GetAudioSource("vo_cheer"));
         game.Step(2);
@@ -91,12 +90,12 @@ public class MgrAudioTests
         var other = App.Audio.PlayMultAudio("act_hit_box", 1f, 1f, unscaled)!;
         Assert.NotSame(shot, other);
         Assert.Equal(unscaled ? MgrAudio.AudioRootName : MgrAudio.MultAudioRootName, shot.Transform.Parent!.GameObject.Name);
-        game.Step(Frames(ClipSeconds) + 2);
+        game.Step(Frames.For(ClipSeconds) + 2);
 
         Assert.False(shot.IsPlaying);          // sound follows real time whatever the time scale
         Assert.Equal(!unscaled, shot.IsAlive); // a game-time one-shot waits for game time to pass
         Clock.TimeScale = 1f;
-        game.Step(Frames(ClipSeconds) + 2);
+        game.Step(Frames.For(ClipSeconds) + 2);
         Assert.False(shot.IsAlive);
     }
 

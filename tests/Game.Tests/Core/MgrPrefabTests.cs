@@ -265,10 +265,7 @@ public class MgrPrefabTests
         Assert.Equal(withCancel, recorded.Close is not null);
         Assert.Single(back._QuitEventLists);
 
-        game.Runtime.InjectInput(InputEvent.KeyPressed(Key.Escape));
-        game.Step();
-        game.Runtime.InjectInput(InputEvent.KeyReleased(Key.Escape));
-        game.Step();
+        game.TapKey(Key.Escape);
 
         Assert.False(gate.IsAlive);
         Assert.Equal(0, passes);

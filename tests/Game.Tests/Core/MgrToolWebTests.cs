@@ -1,7 +1,7 @@
 using CarBattle.Core;
 using Engine.Net;
-using Engine.Tests.Net;
-using static Engine.Tests.Net.LocalHttpServer;
+
+using static TestKit.LocalHttpServer;
 
 namespace Game.Tests.Core;
 

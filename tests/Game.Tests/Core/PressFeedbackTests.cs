@@ -8,7 +8,6 @@ namespace Game.Tests.Core;
 public class PressFeedbackTests
 {
     // Frames of 1/60 s: 0.3 s is 18 frames.
-    private static int Frames(float seconds) => (int)MathF.Round(seconds * 60f);
 
     private static bool Press(MgrTool tool, GameObject button)
     {
@@ -31,7 +30,7 @@ public class PressFeedbackTests
         game.Step();
 
         Assert.True(Press(tool, button));
-        game.Step(Frames(gap));
+        game.Step(Frames.For(gap));
 
         Assert.Equal(bouncesAgain, Press(tool, button));
     }
@@ -46,9 +45,9 @@ public class PressFeedbackTests
         game.Step();
 
         Assert.True(Press(tool, a));
-        game.Step(Frames(0.35f));
+        game.Step(Frames.For(0.35f));
         Assert.True(Press(tool, b));
-        game.Step(Frames(0.1f));
+        game.Step(Frames.For(0.1f));
 
         Assert.True(Press(tool, a));
     }
@@ -62,7 +61,7 @@ public class PressFeedbackTests
         game.Step();
         Clock.TimeScale = 0f;
         tool.PlayPressShake(button, 0f, true);
-        game.Step(Frames(1f));
+        game.Step(Frames.For(1f));
 
         Assert.DoesNotContain(button, tool._ShakeLists);   // the real-time bounce has ended
         Assert.False(Press(tool, button));                  // but no game time has passed since it started
@@ -88,7 +87,7 @@ public class PressFeedbackTests
         }
         game.Step(4);
         Assert.NotEqual(new Vector3(2f, 3f, 1f), button.Transform.LocalScale);
-        game.Step(Frames(0.6f));
+        game.Step(Frames.For(0.6f));
 
         Assert.Equal(new Vector3(2f, 3f, 1f), button.Transform.LocalScale);
         Assert.DoesNotContain(button, tool._ShakeLists);
@@ -104,7 +103,7 @@ public class PressFeedbackTests
         Clock.TimeScale = 0f;
 
         tool.PlayPressShake2(button, 0f, true);
-        game.Step(Frames(0.1f));
+        game.Step(Frames.For(0.1f));
 
         Assert.True(button.Transform.LocalScale.X > 1.05f);
     }
@@ -120,7 +119,7 @@ public class PressFeedbackTests
 
         tool.PlaySquashBounce(item, false);
         Assert.Equal(Vector3.One, item.Transform.LocalScale);
-        game.Step(Frames(0.5f));
+        game.Step(Frames.For(0.5f));
 
         Assert.Equal(new Vector3(1f, 1f, 0f), item.Transform.LocalScale);
         Assert.Same(item, tool.m_lastShakeObject);
@@ -137,13 +136,13 @@ public class PressFeedbackTests
 
         tool.PunchScale(item, 0.1f, 1.5f);
         float widest = 1f;
-        for (int i = 0; i < Frames(0.15f); i++)
+        for (int i = 0; i < Frames.For(0.15f); i++)
         {
             game.Step();
             widest = MathF.Max(widest, item.Transform.LocalScale.X);
         }
         Assert.True(widest > 1.3f);
-        game.Step(Frames(0.3f));
+        game.Step(Frames.For(0.3f));
 
         Assert.Equal(Vector3.One, item.Transform.LocalScale);
     }

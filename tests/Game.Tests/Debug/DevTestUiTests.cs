@@ -21,7 +21,6 @@ public class DevTestUiTests
 
     private static GameObject BlockButton => Button(DevTestScene.Buttons.Count - 1);
 
-    private static void Click(GameHarness game, GameObject button) => game.ClickUi(button);
 
     /// <summary>Whether the button's scale moves away from 1 in any of the next frames.</summary>
     private static bool Bounces(GameHarness game, GameObject button, int frames = 12)
@@ -44,7 +43,7 @@ public class DevTestUiTests
     {
         using var game = Scene();
 
-        Click(game, Button(clicked));
+        game.Click(Button(clicked));
 
         Assert.True(Bounces(game, Button(clicked)));
         Assert.Equal(1f, Button(neighbour).Transform.LocalScale.X);
@@ -58,15 +57,15 @@ public class DevTestUiTests
         using var game = Scene();
         var star = Button(0);
 
-        Click(game, BlockButton);
+        game.Click(BlockButton);
         Assert.True(Bounces(game, BlockButton));
         game.Step(46);                                   // one second after the block began
 
-        Click(game, star);
+        game.Click(star);
         Assert.False(Bounces(game, star));
 
         game.Step(54);                                   // past two seconds
-        Click(game, star);
+        game.Click(star);
         Assert.True(Bounces(game, star));
     }
 
@@ -82,11 +81,11 @@ public class DevTestUiTests
         App.Tool.BlockUiInput(1f);
         App.Tool.BlockUiInput(0.3f);
         game.Step(13);
-        Click(game, heart);                              // 0.25 s: still blocked
+        game.Click(heart);                              // 0.25 s: still blocked
         Assert.False(Bounces(game, heart));
 
         game.Step(4);
-        Click(game, heart);                              // past 0.3 s of real time, long before 1 s
+        game.Click(heart);                              // past 0.3 s of real time, long before 1 s
         Assert.True(Bounces(game, heart));
     }
 

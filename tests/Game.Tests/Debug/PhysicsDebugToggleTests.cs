@@ -1,6 +1,5 @@
 using CarBattle.Core;
 using CarBattle.Debug;
-using Engine.Input;
 using Engine.Objects;
 using Engine.Physics;
 
@@ -18,10 +17,7 @@ public class PhysicsDebugToggleTests
         new GameObject("Box").AddComponent<BoxCollider2D>();
         game.Step();
 
-        game.Runtime.InjectInput(InputEvent.KeyPressed(PhysicsDebugToggle.ToggleKey));
-        game.Step();
-        game.Runtime.InjectInput(InputEvent.KeyReleased(PhysicsDebugToggle.ToggleKey));
-        game.Step();
+        game.TapKey(PhysicsDebugToggle.ToggleKey);
 
         Assert.Equal(shows, game.Runtime.GetSystem<PhysicsDebugView>()?.Visible ?? false);
         if (shows) Assert.Contains(game.Backend.LastFrame, c => c.Kind == Engine.Rendering.DrawKind.Line);

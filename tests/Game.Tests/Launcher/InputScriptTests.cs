@@ -22,6 +22,7 @@ public sealed class InputScriptTests
     [InlineData("0 key-down Hyper", 1, "'Hyper' is not a key name")]
     [InlineData("0 key-up 12", 1, "'12' is not a key name")]
     [InlineData("0 dump", 1, "dump needs FILE")]
+    [InlineData("0 tap-object", 1, "tap-object needs NAME-OR-PATH")]
     [InlineData("0 quit now", 1, "quit takes no arguments")]
     [InlineData("2", 1, "expected 'SECONDS VERB ARGS'")]
     public void A_bad_line_is_reported_with_its_number(string text, int line, string expected)
@@ -72,6 +73,7 @@ public sealed class InputScriptTests
             "  0.5   press 10.5 20  ",
             "0.5 release 1e2 -3",
             "1 tap 7 8",
+            "1.25 tap-object  UI Root/Button Star ",
             "1.5 drag 0 0 100 50 0.75",
             "2 dump out/state one.json",
             "2 screenshot shot.png",
@@ -85,10 +87,11 @@ public sealed class InputScriptTests
                 new ScriptEvent(5, 0.5, ScriptVerb.Press) { At = new Vector2(10.5f, 20) },
                 new ScriptEvent(6, 0.5, ScriptVerb.Release) { At = new Vector2(100, -3) },
                 new ScriptEvent(7, 1, ScriptVerb.Tap) { At = new Vector2(7, 8) },
-                new ScriptEvent(8, 1.5, ScriptVerb.Drag) { At = Vector2.Zero, To = new Vector2(100, 50), Duration = 0.75 },
-                new ScriptEvent(9, 2, ScriptVerb.Dump) { File = "out/state one.json" },
-                new ScriptEvent(10, 2, ScriptVerb.Screenshot) { File = "shot.png" },
-                new ScriptEvent(11, 3, ScriptVerb.Quit),
+                new ScriptEvent(8, 1.25, ScriptVerb.TapObject) { Target = "UI Root/Button Star" },
+                new ScriptEvent(9, 1.5, ScriptVerb.Drag) { At = Vector2.Zero, To = new Vector2(100, 50), Duration = 0.75 },
+                new ScriptEvent(10, 2, ScriptVerb.Dump) { File = "out/state one.json" },
+                new ScriptEvent(11, 2, ScriptVerb.Screenshot) { File = "shot.png" },
+                new ScriptEvent(12, 3, ScriptVerb.Quit),
             },
             script.Events);
     }

@@ -53,28 +53,15 @@ internal sealed class BackKeyGame : IDisposable
 
     public void Step(int frames = 1) => _game.Step(frames);
 
-    /// <summary>Frames of the fixed clock that cover <paramref name="seconds"/>.</summary>
-    public static int Frames(float seconds) => (int)MathF.Round(seconds * 60f);
-
     /// <summary>Presses and releases the back key, a frame each.</summary>
-    public void PressBack()
-    {
-        _game.Runtime.InjectInput(InputEvent.KeyPressed(Key.Escape));
-        Step();
-        _game.Runtime.InjectInput(InputEvent.KeyReleased(Key.Escape));
-        Step();
-    }
+    public void PressBack() => _game.TapKey(Key.Escape);
 
     /// <summary>Presses and releases the pointer on <paramref name="target"/>'s position, a frame each.</summary>
     public void Click(GameObject target, Vector2 offset = default)
     {
         var root = Root;
         var ui = root.Transform.InverseTransformPoint(new Vector2(target.Transform.Position.X, target.Transform.Position.Y)) + offset;
-        var at = root.UIToScreen(ui);
-        _game.Runtime.InjectInput(InputEvent.Down(0, at));
-        Step();
-        _game.Runtime.InjectInput(InputEvent.Up(0, at));
-        Step();
+        _game.ClickAt(root.UIToScreen(ui));
     }
 
     public void Dispose() => _game.Dispose();

@@ -106,7 +106,7 @@ public class QuitAppTests
         Assert.Null(GameObject.FindObjectOfType<QuitApp>());    // the load took the back key away at once
         Assert.True(FadeScene.s_instance!.m_direction > 0f);     // white first, as the default mode asks
 
-        game.Step(BackKeyGame.Frames(2.5f));
+        game.Step(Frames.For(2.5f));
         Assert.Equal(new[] { SceneNames.Loading, BackKeyGame.Target }, game.Loaded);
     }
 

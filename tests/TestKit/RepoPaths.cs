@@ -1,7 +1,7 @@
-namespace Game.Tests;
+namespace TestKit;
 
 /// <summary>The repository these tests were built from, found by walking up to its solution file.</summary>
-internal static class RepoPaths
+public static class RepoPaths
 {
     public static string Root { get; } = FindRoot();
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine.Tests.Net;
+namespace TestKit;
 
 /// <summary>For tests whose requests need real time on the socket: frames go on, with short real pauses between.</summary>
 public static class RealWait
@@ -14,6 +14,6 @@ public static class RealWait
             step();
             Thread.Sleep(2);
         }
-        Assert.True(condition(), "the condition did not come true in time");
+        if (!condition()) throw new TimeoutException("the condition did not come true within two seconds of real time");
     }
 }

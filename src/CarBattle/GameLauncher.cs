@@ -166,7 +166,7 @@ internal sealed class GameLauncher
     {
         if (requested is null)
         {
-            string folder = PlatformInfo.DefaultDataFolder();
+            string folder = PlatformInfo.DefaultDataFolder(GameContent.DataFolderName);
             Directory.CreateDirectory(folder);
             return folder;
         }

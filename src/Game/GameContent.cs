@@ -14,6 +14,9 @@ public static class GameContent
     /// <summary>The scene the game opens with when no other is asked for.</summary>
     public const string StartScene = "DevTest";
 
+    /// <summary>The folder under the user's data folder where preferences and downloads are kept.</summary>
+    public const string DataFolderName = "carbattle";
+
     public const string DebugConsoleTemplatePath = "Prefabs/TestConsole";
 
     /// <summary>Every text the game can show, so a window can load the glyphs of all of them up front.</summary>
@@ -39,6 +42,7 @@ public static class GameContent
     public static void Register(Runtime runtime, BuildSettings settings)
     {
         var resources = runtime.Resources;
+        GameLayers.ApplyTo(runtime);
         RegisterTexts();
         resources.RegisterTemplate(DebugConsoleTemplatePath, () =>
         {

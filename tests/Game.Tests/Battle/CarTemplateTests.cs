@@ -1,4 +1,5 @@
 using CarBattle.Battle;
+using CarBattle.Core;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
@@ -36,7 +37,7 @@ public class CarTemplateTests
         var body = car.GameObject;
         string side = identity.IsPlayer ? "Player" : "Enemy";
         Assert.Equal(side + "CarBody", body.Tag);
-        Assert.Equal(PhysicsLayers.Car, body.Layer);
+        Assert.Equal(GameLayers.Car, body.Layer);
         Assert.False(car.m_rigidSelf!.AllowSleep);
         Assert.NotNull(body.GetComponent<PolygonCollider2D>());
         Assert.NotEmpty(car.m_wheels);
@@ -49,7 +50,7 @@ public class CarTemplateTests
             Assert.Equal(body.Transform.LocalScale.X, wheel.m_wheelScale);
         });
         Assert.Equal(side + "CarShelf", car.m_carShelf!.GameObject.Tag);
-        Assert.Equal(PhysicsLayers.CarShelf, car.m_carShelf.GameObject.Layer);
+        Assert.Equal(GameLayers.CarShelf, car.m_carShelf.GameObject.Layer);
         Assert.Equal(identity.IsPlayer, car.m_carShelf.m_isPlayerCarShelf);
         Assert.NotEmpty(car.m_checkStucks);
         Assert.All(car.m_checkStucks, c => Assert.True(c.GetComponent<BoxCollider2D>()!.IsTrigger));

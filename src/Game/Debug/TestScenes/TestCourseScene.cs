@@ -101,7 +101,7 @@ public static class TestCourseScene
 
     private static void Ground(string name, Vector2[] outline, Color? fill = null)
     {
-        var go = new GameObject(name) { Tag = CarTags.Ground, Layer = PhysicsLayers.Ground };
+        var go = new GameObject(name) { Tag = CarTags.Ground, Layer = GameLayers.Ground };
         var collider = go.AddComponent<PolygonCollider2D>();
         collider.Points = outline;
         collider.Friction = CarTuning.GroundFriction;

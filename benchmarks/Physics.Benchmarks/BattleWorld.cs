@@ -24,7 +24,7 @@ internal sealed class BattleWorld : IDisposable
     public BattleWorld()
     {
         Runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 3 });
-        Physics = PhysicsSystem.Install(Runtime);
+        Physics = Runtime.System<PhysicsSystem>();
 
         var ground = new GameObject("Ground") { Layer = BenchLayers.Ground };
         ground.AddComponent<EdgeCollider2D>().Points =

@@ -29,7 +29,7 @@ var click = GameSounds.Render("button_press");
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rendered bgm_title ({music.Length:0.00} s) and button_press in {watch.Elapsed.TotalMilliseconds:0} ms"));
 
 using var runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 1 });
-var system = AudioSystem.Install(runtime);
+var system = runtime.System<AudioSystem>();
 var musicSource = new GameObject("Music").AddComponent<AudioSource>();
 musicSource.Clip = music;
 musicSource.Loop = true;

@@ -89,24 +89,12 @@ public sealed class PhysicsSystem : EngineSystem
     public int BodyCount => _bodies.Count;
     public int ColliderCount => _colliders.Count;
 
-    /// <summary>The runtime's physics world, added the first time it is asked for.</summary>
-    public static PhysicsSystem Install(Runtime runtime)
-    {
-        var system = runtime.GetSystem<PhysicsSystem>();
-        if (system is null)
-        {
-            system = new PhysicsSystem();
-            runtime.AddSystem(system);
-        }
-        return system;
-    }
-
     /// <summary>The physics world of the running game.</summary>
     public static PhysicsSystem Current =>
-        Install(Runtime.Current ?? throw new InvalidOperationException("Physics needs a running game."));
+        (Runtime.Current ?? throw new InvalidOperationException("Physics needs a running game.")).System<PhysicsSystem>();
 
     internal static PhysicsSystem For(Component component) =>
-        Install(component.GameObject.Runtime ?? Runtime.Current ?? throw new InvalidOperationException("Physics needs a running game."));
+        (component.GameObject.Runtime ?? Runtime.Current ?? throw new InvalidOperationException("Physics needs a running game.")).System<PhysicsSystem>();
 
     /// <summary>Runs the change now, or after the solver step when it is asked for while the solver is busy.</summary>
     internal void RunUnlocked(Action change)

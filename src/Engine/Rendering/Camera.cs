@@ -42,7 +42,7 @@ public sealed class Camera : Component
     [field: EditorField] public Vector4 Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 
     /// <summary>The first enabled world camera tagged <see cref="MainCameraTag"/>, or else the enabled one of lowest depth.</summary>
-    public static Camera? Main => Runtime.Current is { } runtime ? RenderSystem.Install(runtime).MainCamera : null;
+    public static Camera? Main => Runtime.Current is { } runtime ? runtime.System<RenderSystem>().MainCamera : null;
 
     public bool Sees(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 
@@ -107,7 +107,7 @@ public sealed class Camera : Component
     private (int Width, int Height) ScreenSize() =>
         GameObject.Runtime is { } runtime ? (Math.Max(1, runtime.Backend.Width), Math.Max(1, runtime.Backend.Height)) : (1280, 720);
 
-    protected override void OnEnable() => RenderSystem.Install(GameObject.Runtime!).AddCamera(this);
+    protected override void OnEnable() => GameObject.Runtime!.System<RenderSystem>().AddCamera(this);
 
     protected override void OnDisable() => GameObject.Runtime?.GetSystem<RenderSystem>()?.RemoveCamera(this);
 }

@@ -30,5 +30,5 @@ public static class GameLayers
         .Name(Prop, "Prop")
         .CollideOnlyWith(OnlyWithGround, Ground);
 
-    public static void ApplyTo(Runtime runtime) => PhysicsSystem.Install(runtime).UseLayers(CreateTable());
+    public static void ApplyTo(Runtime runtime) => runtime.System<PhysicsSystem>().UseLayers(CreateTable());
 }

@@ -97,7 +97,7 @@ public class FilterTests
     public void A_world_knows_only_the_built_in_layers_until_it_is_handed_a_table()
     {
         using var runtime = new Engine.Hosting.Runtime();
-        var physics = PhysicsSystem.Install(runtime);
+        var physics = runtime.System<PhysicsSystem>();
 
         Assert.Equal(-1, LayerMask.NameToLayer("Floor"));
         Assert.Equal(PhysicsLayers.UI, LayerMask.NameToLayer("UI"));

@@ -11,7 +11,7 @@ internal sealed class PhysicsTestWorld : IDisposable
     public PhysicsTestWorld()
     {
         Runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 1 });
-        Physics = PhysicsSystem.Install(Runtime);
+        Physics = Runtime.System<PhysicsSystem>();
         Physics.UseLayers(TestLayers.Create());
     }
 

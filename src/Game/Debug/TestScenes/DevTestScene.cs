@@ -47,7 +47,6 @@ public static class DevTestScene
     {
         DevTestArt.Register(runtime.Pictures);
         DevTestButtonArt.Register(runtime.Pictures);
-        RenderSystem.Install(runtime);
         runtime.Scenes.Register(SceneName, Build);
     }
 

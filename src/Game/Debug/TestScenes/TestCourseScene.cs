@@ -28,8 +28,6 @@ public static class TestCourseScene
     public static void Register(Runtime runtime)
     {
         DevTestArt.Register(runtime.Pictures);
-        RenderSystem.Install(runtime);
-        PhysicsSystem.Install(runtime);
         CarTemplates.Register(runtime);
         runtime.Scenes.Register(SceneName, Build);
     }

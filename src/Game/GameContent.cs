@@ -1,13 +1,15 @@
+using CarBattle.Battle;
 using CarBattle.Core;
+using CarBattle.Debug;
+using CarBattle.Levels;
 using Engine.Hosting;
-using Engine.Objects;
 using Engine.UI.Text;
 
 namespace CarBattle;
 
 /// <summary>
-/// The one registry that hands every scene, template, picture and sound of the game to the engine by name.
-/// Each subsystem keeps its content beside its code; this class only calls their registrations.
+/// Hands every scene, template, picture, sound and text of the game to the engine: each subsystem registers what it
+/// owns, beside its code; this class only calls them.
 /// </summary>
 public static class GameContent
 {
@@ -16,8 +18,6 @@ public static class GameContent
 
     /// <summary>The folder under the user's data folder where preferences and downloads are kept.</summary>
     public const string DataFolderName = "carbattle";
-
-    public const string DebugConsoleTemplatePath = "Prefabs/TestConsole";
 
     /// <summary>Every text the game can show, so a window can load the glyphs of all of them up front.</summary>
     public static IEnumerable<string> KnownTexts() =>
@@ -41,23 +41,10 @@ public static class GameContent
 
     public static void Register(Runtime runtime, BuildSettings settings)
     {
-        var resources = runtime.Resources;
-        GameLayers.ApplyTo(runtime);
         RegisterTexts();
-        resources.RegisterTemplate(DebugConsoleTemplatePath, () =>
-        {
-            var console = GameObject.CreateDetached("TestConsole");
-            console.AddComponent<Debug.PhysicsDebugToggle>();
-            return console;
-        });
-        GestureTemplate.Register(resources);
-        AppTemplate.Register(resources, settings, () => resources.Load<GameObject>(DebugConsoleTemplatePath));
-        Core.Sounds.GameSounds.Register(resources);
-        LoadingScene.Register(runtime);
-        ConfirmTemplate.Register(resources, runtime.Pictures);
-        ChangeLevelEffectTemplate.Register(resources, runtime.Pictures);
-        Debug.DevTestScene.Register(runtime);
-        Debug.TestCourseScene.Register(runtime);
-        Debug.DevTest2Scene.Register(runtime);
+        CoreContent.Register(runtime, settings);
+        BattleContent.Register(runtime, settings);
+        LevelsContent.Register(runtime, settings);
+        DebugContent.Register(runtime, settings);
     }
 }

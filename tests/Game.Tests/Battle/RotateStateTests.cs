@@ -86,8 +86,6 @@ public class RotateStateTests
     {
         using var w = new BattleWorld();
         var car = w.Car(Basic, new Vector2(0f, 200f), tilt);
-        car.AddRotateState(new PlayerCarRotateLiftBodyState(), makeDefault: true);
-        car.AddRotateState(new PlayerInAirRotateState(), makeDefault: false);
         car.MoveState = held;
         float best = 180f;
         for (int i = 0; i < 150; i++)
@@ -105,8 +103,6 @@ public class RotateStateTests
     {
         using var w = new BattleWorld();
         var car = w.Car(Basic, new Vector2(0f, 200f), 60f);
-        car.AddRotateState(new PlayerCarRotateLiftBodyState(), makeDefault: true);
-        car.AddRotateState(new PlayerInAirRotateState(), makeDefault: false);
         car.MoveState = CarMoveState.Idle;
         w.Seconds(1f);
         Assert.Equal(60f, car.m_rigidSelf!.Rotation, 0);

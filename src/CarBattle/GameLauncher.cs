@@ -190,7 +190,7 @@ internal sealed class GameLauncher
             return true;
         }
         string fonts = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
-        if (DesktopBackend.TryOpen(options.Width, options.Height, WindowTitle, fonts, new[] { GameContent.GlyphsToLoad() }, out var desktop, out var error)
+        if (DesktopBackend.TryOpen(options.Width, options.Height, WindowTitle, fonts, out var desktop, out var error)
             && desktop is not null)
         {
             backend = desktop;

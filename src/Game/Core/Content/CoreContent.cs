@@ -17,6 +17,7 @@ public static class CoreContent
     {
         var resources = runtime.Resources;
         GameLayers.ApplyTo(runtime);
+        CoreTexts.Register();
         GestureTemplate.Register(resources);
         AppTemplate.Register(resources, settings, () => resources.Load<GameObject>(AppTemplate.DebugConsoleTemplatePath));
         GameSounds.Add(resources, Owner, MusicRecipes.All(), ClipKind.Music);

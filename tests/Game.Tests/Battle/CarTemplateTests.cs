@@ -67,4 +67,16 @@ public class CarTemplateTests
             Assert.NotNull(image);
         }
     }
+
+    [Fact]
+    public void The_battle_registers_its_car_templates_without_any_test_scene()
+    {
+        using var runtime = new Engine.Hosting.Runtime();
+        CoreContent.Register(runtime, new BuildSettings());
+        BattleContent.Register(runtime, new BuildSettings());
+
+        Assert.False(runtime.Scenes.IsRegistered(CarBattle.Debug.TestCourseScene.SceneName));
+        Assert.All(CarCatalog.AllCarNames, name => Assert.True(runtime.Resources.Contains(CarTemplates.PathOf(name)), name));
+        Assert.NotNull(runtime.Resources.Load<GameObject>(CarTemplates.PathOf(CarCatalog.DefaultPlayerCar)));
+    }
 }

@@ -22,8 +22,8 @@ public sealed class Runtime : IDisposable
     private readonly List<EngineSystem> _systems = new();
     private int _systemsAdded;
 
-    // What the phases walk: replaced (never changed) when a system is added, so a system added by a step
-    // inside a phase (a game's own system, added from a step) cannot disturb the walk in progress.
+    // What the phases walk: replaced (never changed) when a system is added, so a game's own system added by a
+    // step inside a phase cannot disturb the walk in progress.
     private EngineSystem[] _phaseSystems = Array.Empty<EngineSystem>();
     private readonly List<InputEvent> _queuedInput = new();
     private readonly List<GameObject> _destroyQueue = new();

@@ -27,7 +27,7 @@ public class TweenFrameBenchmarks
     public void SetUp()
     {
         _runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 1 });
-        TweenSystem.Install(_runtime);
+        _runtime.System<TweenSystem>();
         var eases = new[] { Ease.Linear, Ease.InOutSine, Ease.OutBack, Ease.OutElastic, Ease.InOutQuint, Ease.OutBounce };
         for (int i = 0; i < Count; i++)
         {

@@ -11,12 +11,22 @@ namespace Physics.Benchmarks;
 /// </summary>
 internal sealed class BattleWorld : IDisposable
 {
+    // Layer numbers as a game would name them; the benchmark needs no names, only distinct layers.
+    private static class BenchLayers
+    {
+        public const int Ground = 8;
+        public const int CarShelf = 9;
+        public const int Car = 11;
+        public const int Wheel = 12;
+        public const int Prop = 13;
+    }
+
     public BattleWorld()
     {
         Runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 3 });
-        Physics = PhysicsSystem.Install(Runtime);
+        Physics = Runtime.System<PhysicsSystem>();
 
-        var ground = new GameObject("Ground") { Layer = PhysicsLayers.Ground };
+        var ground = new GameObject("Ground") { Layer = BenchLayers.Ground };
         ground.AddComponent<EdgeCollider2D>().Points =
             Enumerable.Range(0, 101).Select(i => new Vector2(-25f + i * 0.5f, MathF.Sin(i * 0.3f) * 0.3f)).ToArray();
         var leftWall = new GameObject("Wall");
@@ -30,7 +40,7 @@ internal sealed class BattleWorld : IDisposable
         var random = new Random(5);
         for (int i = 0; i < 30; i++)
         {
-            var prop = new GameObject("Prop" + i) { Layer = PhysicsLayers.Prop };
+            var prop = new GameObject("Prop" + i) { Layer = BenchLayers.Prop };
             prop.Transform.Position2 = new Vector2(-20f + (float)random.NextDouble() * 40f, 3f + (float)random.NextDouble() * 6f);
             if (i % 2 == 0) prop.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
             else prop.AddComponent<CircleCollider2D>().Radius = 0.3f;
@@ -48,7 +58,7 @@ internal sealed class BattleWorld : IDisposable
 
     private static WheelJoint2D Car(Vector2 at, string tag)
     {
-        var body = new GameObject("Car") { Tag = tag, Layer = PhysicsLayers.Car };
+        var body = new GameObject("Car") { Tag = tag, Layer = BenchLayers.Car };
         body.Transform.Position2 = at;
         var polygon = body.AddComponent<PolygonCollider2D>();
         polygon.Points = new[]
@@ -59,7 +69,7 @@ internal sealed class BattleWorld : IDisposable
         var rb = body.AddComponent<Rigidbody2D>();
         rb.AllowSleep = false;
         rb.Mass = 4f;
-        var shelf = new GameObject("Shelf", body.Transform) { Layer = PhysicsLayers.CarShelf };
+        var shelf = new GameObject("Shelf", body.Transform) { Layer = BenchLayers.CarShelf };
         var shelfBox = shelf.AddComponent<BoxCollider2D>();
         shelfBox.Size = new Vector2(2.2f, 0.3f);
         shelfBox.IsTrigger = true;
@@ -68,7 +78,7 @@ internal sealed class BattleWorld : IDisposable
         WheelJoint2D? first = null;
         for (int i = 0; i < 4; i++)
         {
-            var wheel = new GameObject("Wheel" + i) { Layer = PhysicsLayers.Wheel };
+            var wheel = new GameObject("Wheel" + i) { Layer = BenchLayers.Wheel };
             wheel.Transform.Position2 = at + new Vector2(-0.9f + i * 0.6f, -0.55f);
             wheel.AddComponent<CircleCollider2D>().Radius = 0.25f;
             var wheelBody = wheel.AddComponent<Rigidbody2D>();

@@ -27,7 +27,7 @@ public class DumpRecordBenchmarks
     public void Setup()
     {
         _runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 1 });
-        if (KeptForDump) AudioSystem.Install(_runtime).RecordStartedClips();
+        if (KeptForDump) _runtime.System<AudioSystem>().RecordStartedClips();
         GameContent.Register(_runtime, new BuildSettings());
         _runtime.Scenes.LoadSceneNow(DevTestScene.SceneName);
         // Under a parent, as the game's sound objects are, so that naming the source builds its path.

@@ -1,35 +1,42 @@
 using BenchmarkDotNet.Attributes;
 using CarBattle.Core;
-using CarBattle.Debug;
+using Engine.Hosting;
 using Engine.UI.Text;
 
 namespace UI.Benchmarks;
 
-/// <summary>Reading the three fonts' character maps and checking every catalogued text against them, as start-up does.</summary>
+/// <summary>
+/// Reading the three shipped fonts' character maps and checking every code point of the game's registered texts
+/// against them, as start-up does.
+/// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
 public class FontLoadBenchmarks
 {
-    private static readonly string[] Fonts =
+    // As the window loads them: the first face of the collection, then the two single fonts.
+    private static readonly (string File, int Face)[] Fonts =
     {
-        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
-        "/usr/share/fonts/truetype/noto/NotoSansThai-Regular.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSansArabic-Regular.ttf",
+        ("wqy-microhei.ttc", 0),
+        ("NotoSansThai-Regular.ttf", 0),
+        ("NotoSansArabic-Regular.ttf", 0),
     };
+
+    private string _fontFolder = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        TextCatalogue.Register("DevTest", DevTestScene.Texts);
-        var languages = new MgrLanguage();
-        TextCatalogue.Register("Language names", languages.languages.Concat(languages.tlanguages));
+        _fontFolder = ShippedFontFolder();
+        // The game's own registration fills the text catalogue, as at start-up.
+        using var runtime = new Runtime();
+        CarBattle.GameContent.Register(runtime, new BuildSettings());
     }
 
-    [Benchmark(Description = "three fonts' character maps and the catalogue's code points")]
+    [Benchmark(Description = "three shipped fonts' character maps and the game texts' code points")]
     public int LoadFontsForCatalogue()
     {
         var coverage = new FontCoverage();
-        foreach (var path in PreferShipped(Fonts)) coverage.Load(path);
+        foreach (var (file, face) in Fonts) coverage.Load(Path.Combine(_fontFolder, file), face);
         int covered = 0;
         foreach (var c in TextCatalogue.Codepoints())
         {
@@ -38,25 +45,14 @@ public class FontLoadBenchmarks
         return covered;
     }
 
-    // The shipped copies in content/fonts/ when the repository has them, else the system fonts they come from.
-    private static IEnumerable<string> PreferShipped(string[] system)
+    // content/fonts/ of the repository this benchmark was built in.
+    private static string ShippedFontFolder()
     {
-        string? folder = null;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            if (File.Exists(Path.Combine(dir.FullName, "CarBattle.sln")))
-            {
-                folder = Path.Combine(dir.FullName, "content", "fonts");
-                break;
-            }
+            var folder = Path.Combine(dir.FullName, "content", "fonts");
+            if (File.Exists(Path.Combine(dir.FullName, "CarBattle.sln")) && Directory.Exists(folder)) return folder;
         }
-        foreach (var path in system)
-        {
-            var key = Path.GetFileNameWithoutExtension(path).Replace("wqy-microhei", "wqy", StringComparison.Ordinal);
-            var shipped = folder is not null && Directory.Exists(folder)
-                ? Directory.EnumerateFiles(folder, "*.ttf").FirstOrDefault(f => Path.GetFileName(f).Contains(key, StringComparison.OrdinalIgnoreCase))
-                : null;
-            yield return shipped ?? path;
-        }
+        throw new DirectoryNotFoundException($"No content/fonts/ of the repository above {AppContext.BaseDirectory}.");
     }
 }

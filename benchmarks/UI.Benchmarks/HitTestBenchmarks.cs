@@ -29,7 +29,7 @@ public class HitTestBenchmarks
     {
         _runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(1280, 720) });
         _root = UIRoot.Create();
-        _events = UIEventSystem.Install(_runtime);
+        _events = _runtime.System<UIEventSystem>();
         for (int i = 0; i < Buttons; i++)
         {
             var go = new GameObject("Button " + i, _root.Transform);

@@ -105,7 +105,7 @@ internal sealed class GameLauncher
     {
         // Naming each sound's source costs a string, so the log of started clips is kept only for a dump.
         if (options.DumpFile is not null || script?.Events.Any(e => e.Verb == ScriptVerb.Dump) == true)
-            AudioSystem.Install(runtime).RecordStartedClips();
+            runtime.System<AudioSystem>().RecordStartedClips();
         GameContent.Register(runtime, settings);
         ExtraRegistration?.Invoke(runtime, settings);
         // Music takes a moment to synthesise; it is ready in the background before the screens ask for it.
@@ -174,7 +174,7 @@ internal sealed class GameLauncher
     {
         if (requested is null)
         {
-            string folder = PlatformInfo.DefaultDataFolder();
+            string folder = PlatformInfo.DefaultDataFolder(GameContent.DataFolderName);
             Directory.CreateDirectory(folder);
             return folder;
         }
@@ -198,7 +198,7 @@ internal sealed class GameLauncher
             return true;
         }
         string fonts = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
-        if (DesktopBackend.TryOpen(options.Width, options.Height, WindowTitle, fonts, new[] { GameContent.GlyphsToLoad() }, out var desktop, out var error)
+        if (DesktopBackend.TryOpen(options.Width, options.Height, WindowTitle, fonts, out var desktop, out var error)
             && desktop is not null)
         {
             backend = desktop;

@@ -39,6 +39,7 @@ public sealed unsafe class DesktopBackend : IBackend
     private RenderTexture2D _target;
     private bool _hasTarget;
     private bool _presented;
+    private int _catalogueVersion;
     private bool _closeRequested;
     private bool _disposed;
     private DesktopAudioOutput? _audio;
@@ -56,10 +57,10 @@ public sealed unsafe class DesktopBackend : IBackend
 
     /// <summary>
     /// Opens the window, or explains why it cannot (no display reachable). <paramref name="fontFolder"/> holds the
-    /// shipped fonts; <paramref name="texts"/> are the strings whose characters the fonts must cover up front.
+    /// shipped fonts. The glyphs loaded are those of every text in the <see cref="Engine.UI.Text.TextCatalogue"/>:
+    /// what is registered now, and whatever is registered later, before the next text is measured or drawn.
     /// </summary>
-    public static bool TryOpen(int width, int height, string title, string fontFolder, IEnumerable<string> texts,
-        out DesktopBackend? backend, out string error)
+    public static bool TryOpen(int width, int height, string title, string fontFolder, out DesktopBackend? backend, out string error)
     {
         backend = null;
         if (_open is not null)
@@ -91,7 +92,7 @@ public sealed unsafe class DesktopBackend : IBackend
         TextPainter text;
         try
         {
-            text = TextPainter.Load(fontFolder, texts);
+            text = TextPainter.Load(fontFolder);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -118,14 +119,34 @@ public sealed unsafe class DesktopBackend : IBackend
         (_open ?? throw new InvalidOperationException("Text is measured with the fonts of an open window.")).Measure(text, size);
 
     /// <summary>Instance form of <see cref="MeasureText(string, float)"/>.</summary>
-    public Vector2 Measure(string text, float size) => _text.Measure(text, size);
+    public Vector2 Measure(string text, float size)
+    {
+        LoadCataloguedTexts();
+        return _text.Measure(text, size);
+    }
+
+    // The game registers its text tables after the window opens, so the atlases are built when the first text is
+    // measured or drawn, with every catalogued text; texts registered later still get their glyphs before use.
+    private void LoadCataloguedTexts()
+    {
+        int version = Engine.UI.Text.TextCatalogue.Version;
+        if (_text.HasAtlases && version == _catalogueVersion) return;
+        _catalogueVersion = version;
+        if (!_text.HasAtlases)
+        {
+            _text.BuildAtlases(Engine.UI.Text.TextCatalogue.Codepoints());
+            return;
+        }
+        _text.Request(Engine.UI.Text.TextCatalogue.Codepoints());
+        if (_text.HasPending) _text.LoadPending();
+    }
 
     public bool IsHeadless => false;
 
     /// <summary>True when the sound device opened; otherwise the game stays silent.</summary>
     public bool AudioReady { get; }
 
-    /// <summary>How long reading the fonts and building their glyph atlases took when the window opened.</summary>
+    /// <summary>How long reading the fonts and building their first glyph atlases took.</summary>
     public double FontLoadMilliseconds => _text.LoadMilliseconds;
 
     public double Now => _clock.Elapsed.TotalSeconds;
@@ -197,6 +218,7 @@ public sealed unsafe class DesktopBackend : IBackend
 
     public void Present(DrawList frame, PictureLibrary pictures)
     {
+        LoadCataloguedTexts();
         int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
         EnsureTarget(width, height);
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using CarBattle.Core;
 using CarBattle.Core.Sounds;
 using Engine.Audio;
 using Engine.Desktop;
@@ -23,13 +24,14 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
+using var runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 1 });
+CoreContent.Register(runtime, new BuildSettings());
 var watch = Stopwatch.StartNew();
 var music = GameSounds.Render("bgm_title");
 var click = GameSounds.Render("button_press");
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rendered bgm_title ({music.Length:0.00} s) and button_press in {watch.Elapsed.TotalMilliseconds:0} ms"));
 
-using var runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 1 });
-var system = AudioSystem.Install(runtime);
+var system = runtime.System<AudioSystem>();
 var musicSource = new GameObject("Music").AddComponent<AudioSource>();
 musicSource.Clip = music;
 musicSource.Loop = true;

@@ -47,30 +47,30 @@ internal sealed unsafe class TextPainter : IDisposable
         for (int c = 0x2010; c <= 0x2027; c++) yield return c;        // dashes, quotes, ellipsis
     }
 
-    /// <summary>Reads the three shipped fonts from <paramref name="fontFolder"/> and builds atlases for the base set and every character of <paramref name="texts"/>.</summary>
-    public static TextPainter Load(string fontFolder, IEnumerable<string> texts)
+    /// <summary>Reads the three shipped fonts from <paramref name="fontFolder"/>; their atlases are built by <see cref="BuildAtlases"/>.</summary>
+    public static TextPainter Load(string fontFolder)
     {
         var clock = Stopwatch.StartNew();
         var main = OpenFace(Path.Combine(fontFolder, MainFontFile), "main", null);
         var thai = OpenFace(Path.Combine(fontFolder, ThaiFontFile), "Thai", main.Tables);
         var arabic = OpenFace(Path.Combine(fontFolder, ArabicFontFile), "Arabic", main.Tables);
-        var painter = new TextPainter(main, thai, arabic);
-        try
-        {
-            var codepoints = new HashSet<int>(BaseCodepoints());
-            foreach (var text in texts)
-                foreach (var rune in text.EnumerateRunes())
-                    if (!IsControl(rune.Value)) codepoints.Add(rune.Value);
-            foreach (int c in codepoints) painter.Assign(c);
-            foreach (var face in painter._faces) face.Load();
-        }
-        catch
-        {
-            painter.Dispose();
-            throw;
-        }
-        painter.LoadMilliseconds = clock.Elapsed.TotalMilliseconds;
-        return painter;
+        return new TextPainter(main, thai, arabic) { LoadMilliseconds = clock.Elapsed.TotalMilliseconds };
+    }
+
+    /// <summary>True once the first atlases are built.</summary>
+    public bool HasAtlases { get; private set; }
+
+    /// <summary>Builds the first atlases, for the base set and every one of <paramref name="codepoints"/>.</summary>
+    public void BuildAtlases(IEnumerable<int> codepoints)
+    {
+        var clock = Stopwatch.StartNew();
+        var wanted = new HashSet<int>(BaseCodepoints());
+        foreach (int c in codepoints)
+            if (!IsControl(c)) wanted.Add(c);
+        foreach (int c in wanted) Assign(c);
+        foreach (var face in _faces) face.Load();
+        HasAtlases = true;
+        LoadMilliseconds += clock.Elapsed.TotalMilliseconds;
     }
 
     private static FontFace OpenFace(string path, string name, FontTables? main)
@@ -115,6 +115,18 @@ internal sealed unsafe class TextPainter : IDisposable
     }
 
     private static bool IsControl(int c) => c < 0x20 || c is >= 0x7F and < 0xA0;
+
+    /// <summary>Notes codepoints that texts registered after the first load need; the next rebuild gives them glyphs.</summary>
+    public void Request(IEnumerable<int> codepoints)
+    {
+        foreach (int c in codepoints)
+        {
+            if (IsControl(c)) continue;
+            Pick(c, null)?.Request(c);
+            if (!IsNeutral(c)) continue;
+            foreach (var face in _faces) face.Request(c);
+        }
+    }
 
     /// <summary>True when some codepoint drawn or measured since the last rebuild was missing from an atlas.</summary>
     public bool HasPending => _faces.Any(f => f.HasPending);

@@ -14,23 +14,12 @@ public sealed class TweenSystem : EngineSystem
     private readonly List<AnimatedComponent?> _animated = new();
     private bool _animatedHoles;
 
-    /// <summary>The tween system of the running game, installed on first use.</summary>
+    /// <summary>The tween system of the running game.</summary>
     public static TweenSystem Current =>
-        Install(Runtime.Current ?? throw new InvalidOperationException("Tweens need a running game."));
-
-    /// <summary>Installs the tween system on <paramref name="runtime"/> once; later calls return the same one.</summary>
-    public static TweenSystem Install(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var existing = runtime.GetSystem<TweenSystem>();
-        if (existing is not null) return existing;
-        var system = new TweenSystem();
-        runtime.AddSystem(system);
-        return system;
-    }
+        (Runtime.Current ?? throw new InvalidOperationException("Tweens need a running game.")).System<TweenSystem>();
 
     internal static TweenSystem For(GameObject? owner) =>
-        Install(owner?.Runtime ?? Runtime.Current ?? throw new InvalidOperationException("Tweens need a running game."));
+        (owner?.Runtime ?? Runtime.Current ?? throw new InvalidOperationException("Tweens need a running game.")).System<TweenSystem>();
 
     /// <summary>Top-level tweens that are still running or waiting (nested ones count with their sequence).</summary>
     public int ActiveCount

@@ -156,7 +156,7 @@ public sealed class AudioSource : Component
 
     protected override void OnEnable()
     {
-        _system = AudioSystem.Install(GameObject.Runtime ?? throw new InvalidOperationException("An audio source needs a running game."));
+        _system = (GameObject.Runtime ?? throw new InvalidOperationException("An audio source needs a running game.")).System<AudioSystem>();
         _system.Add(this);
         if (_playOnCreate && _clip is not null) Play();
     }

@@ -4,7 +4,7 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Runs the clocks of every enabled audio source on real time, at the start of each frame, and at the end of the
-/// frame tells the mixer what sounds. One per runtime, installed by the first source that needs it.
+/// frame tells the mixer what sounds. One per runtime, created with it.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
@@ -29,19 +29,6 @@ public sealed class AudioSystem : EngineSystem
     public SoundLog RecordStartedClips() => StartedClips ??= new SoundLog();
 
     internal void NoteStarted(AudioSource source, AudioClip clip) => StartedClips?.Add(Runtime.Time.UnscaledTime, clip, source);
-
-    /// <summary>The runtime's audio system, added the first time it is asked for.</summary>
-    public static AudioSystem Install(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var system = runtime.GetSystem<AudioSystem>();
-        if (system is null)
-        {
-            system = new AudioSystem();
-            runtime.AddSystem(system);
-        }
-        return system;
-    }
 
     internal int NextVoiceId() => _nextVoiceId++;
 

@@ -4,7 +4,7 @@ using Engine.Objects;
 namespace Engine.Content;
 
 /// <summary>
-/// The game's built-in resources by path ("App", "Prefabs/Car", "Lock/NumLockView"): templates and other assets,
+/// The game's built-in resources by path ("App", "Prefabs/Player", "Views/Pause"): templates and other assets,
 /// each built by code the first time it is asked for and kept. Paths are looked up, never turned into file names.
 /// </summary>
 public sealed class ResourceStore

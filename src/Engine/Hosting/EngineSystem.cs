@@ -12,6 +12,12 @@ public abstract class EngineSystem
 
     protected internal Runtime Runtime { get; internal set; } = null!;
 
+    // Where the system was added among its runtime's systems: the tie-break between equal orders.
+    internal int Sequence { get; set; }
+
+    /// <summary>Once, when the system joins its runtime (<see cref="Runtime"/> is set).</summary>
+    protected internal virtual void OnAdded() { }
+
     /// <summary>After the frame's input was read, before any step.</summary>
     protected internal virtual void OnInput() { }
 

@@ -20,9 +20,10 @@ public sealed class Runtime : IDisposable
     public const int MaxFixedStepsPerFrame = 8;
 
     private readonly List<EngineSystem> _systems = new();
+    private int _systemsAdded;
 
-    // What the phases walk: replaced (never changed) when a system is added, so a system installed by a step
-    // inside a phase (a click that starts the first tween) cannot disturb the walk in progress.
+    // What the phases walk: replaced (never changed) when a system is added, so a game's own system added by a
+    // step inside a phase cannot disturb the walk in progress.
     private EngineSystem[] _phaseSystems = Array.Empty<EngineSystem>();
     private readonly List<InputEvent> _queuedInput = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -53,7 +54,27 @@ public sealed class Runtime : IDisposable
         Resources = new ResourceStore();
         Scenes = new SceneManager(this);
         Outside = new OutsideRequests(Backend);
-        Backend.AttachAudio(Audio.AudioSystem.Install(this).Mixer);
+        CreateSystems();
+        Backend.AttachAudio(System<Audio.AudioSystem>().Mixer);
+    }
+
+    /// <summary>
+    /// The engine's systems, all created here before anything else can ask for them, and in this order: physics,
+    /// the UI drawing, UI events (which read the UI drawing's order), tweens, world drawing, screen overlays,
+    /// audio, and the physics debug view. Within each phase of the frame they run by <see cref="EngineSystem.Order"/>,
+    /// and systems of equal order in the order they were added. Nothing else creates an engine system; a game or a
+    /// test may add its own with <see cref="AddSystem"/>.
+    /// </summary>
+    private void CreateSystems()
+    {
+        AddSystem(new Physics.PhysicsSystem());
+        AddSystem(new UI.UIRenderSystem());
+        AddSystem(new UI.UIEventSystem());
+        AddSystem(new Animation.TweenSystem());
+        AddSystem(new RenderSystem());
+        AddSystem(new OverlaySystem());
+        AddSystem(new Audio.AudioSystem());
+        AddSystem(new Physics.PhysicsDebugView());
     }
 
     public IBackend Backend { get; }
@@ -84,14 +105,23 @@ public sealed class Runtime : IDisposable
     /// <summary>Raised once when the run ends, before preferences are saved for the last time.</summary>
     public event Action? Quitting;
 
+    /// <summary>Adds a system of the game's own; it takes its turns from the next phase on.</summary>
     public void AddSystem(EngineSystem system)
     {
+        ArgumentNullException.ThrowIfNull(system);
         system.Runtime = this;
+        system.Sequence = _systemsAdded++;
         _systems.Add(system);
-        _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        _systems.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
         _phaseSystems = _systems.ToArray();
+        system.OnAdded();
     }
 
+    /// <summary>The system of type <typeparamref name="T"/>; every engine system exists from the start.</summary>
+    public T System<T>() where T : EngineSystem =>
+        GetSystem<T>() ?? throw new InvalidOperationException($"This runtime has no {typeof(T).Name}.");
+
+    /// <summary>The system of type <typeparamref name="T"/>, or null for a game's own system that was never added.</summary>
     public T? GetSystem<T>() where T : EngineSystem
     {
         foreach (var s in _systems)

@@ -180,7 +180,7 @@ public abstract class Collider2D : Component, UI.IHitArea
         System = PhysicsSystem.For(this);
         System.Register(this);
         // Colliders take touches too: buttons of views and clickable world objects alike.
-        UI.UIEventSystem.Install(GameObject.Runtime!).AddHitArea(this);
+        GameObject.Runtime!.System<UI.UIEventSystem>().AddHitArea(this);
     }
 
     protected override void OnDisable()

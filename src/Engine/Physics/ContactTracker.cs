@@ -10,7 +10,7 @@ namespace Engine.Physics;
 /// <summary>
 /// Turns the solver's contacts into enter, stay and exit events per pair of colliders. The solver keeps one
 /// contact per pair of child shapes (a chain ground has one per segment, a concave polygon one per piece), so the
-/// pairs are counted here after each step from the touching contacts: a car rolling along many segments touches
+/// pairs are counted here after each step from the touching contacts: a ball rolling along many segments touches
 /// the ground once. Impact speeds are caught when a contact starts, before the solver separates the two.
 /// Nothing here runs user code inside the step; <see cref="Deliver"/> runs after it.
 /// </summary>

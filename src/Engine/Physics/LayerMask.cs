@@ -12,17 +12,21 @@ public readonly record struct LayerMask(int Value)
     public static implicit operator int(LayerMask mask) => mask.Value;
     public static implicit operator LayerMask(int value) => new(value);
 
-    public static int NameToLayer(string name) => PhysicsLayers.Find(name);
+    // Names come from the running game's layer table, or the built-in layers when nothing runs.
+    private static LayerTable Table => Hosting.Runtime.Current?.GetSystem<PhysicsSystem>()?.Layers ?? LayerTable.BuiltIn;
 
-    public static string LayerToName(int layer) => PhysicsLayers.NameOf(layer);
+    public static int NameToLayer(string name) => Table.Find(name);
+
+    public static string LayerToName(int layer) => Table.NameOf(layer);
 
     /// <summary>The mask of the named layers; unknown names add nothing.</summary>
     public static int GetMask(params string[] names)
     {
         int mask = 0;
+        var table = Table;
         foreach (var name in names)
         {
-            int layer = PhysicsLayers.Find(name);
+            int layer = table.Find(name);
             if (layer >= 0) mask |= 1 << layer;
         }
         return mask;

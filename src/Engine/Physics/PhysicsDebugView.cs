@@ -10,7 +10,7 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Draws the physics world over the frame while <see cref="Visible"/>: shapes (green dynamic, blue kinematic,
-/// grey static, yellow triggers, dimmed while asleep), joints in magenta and contact points in red. The installer
+/// grey static, yellow triggers, dimmed while asleep), joints in magenta and contact points in red. The game
 /// gives the mapping from world to window pixels, usually the main camera's.
 /// </summary>
 public sealed class PhysicsDebugView : EngineSystem
@@ -25,9 +25,9 @@ public sealed class PhysicsDebugView : EngineSystem
     private static readonly Color JointColor = new(0.95f, 0.3f, 0.95f);
     private static readonly Color ContactColor = new(1f, 0.2f, 0.2f);
 
-    private PhysicsDebugView(Func<Vector2, Vector2> worldToScreen)
+    public PhysicsDebugView(Func<Vector2, Vector2>? worldToScreen = null)
     {
-        WorldToScreen = worldToScreen;
+        WorldToScreen = worldToScreen ?? (p => p);
     }
 
     public bool Visible { get; set; }
@@ -37,19 +37,6 @@ public sealed class PhysicsDebugView : EngineSystem
     public Func<Vector2, Vector2> WorldToScreen { get; set; }
 
     public override int Order => 1000;
-
-    /// <summary>Adds the view to the runtime (once; a second call only replaces the mapping).</summary>
-    public static PhysicsDebugView Install(Runtime runtime, Func<Vector2, Vector2> worldToScreen)
-    {
-        var view = runtime.GetSystem<PhysicsDebugView>();
-        if (view is null)
-        {
-            view = new PhysicsDebugView(worldToScreen);
-            runtime.AddSystem(view);
-        }
-        view.WorldToScreen = worldToScreen;
-        return view;
-    }
 
     protected internal override void OnDraw(DrawList frame)
     {

@@ -31,7 +31,7 @@ public sealed class PhysicsSystem : EngineSystem
     private readonly List<Joint2D> _joints = new();
     private readonly List<Action> _deferred = new();
     private readonly HashSet<long> _ignoredPairs = new();
-    private readonly uint[] _layerMatrix = PhysicsLayers.CreateDefaultMatrix();
+    private uint[] _layerMatrix = LayerTable.BuiltIn.CopyMatrix();
     private readonly List<RaycastHit2D> _hits = new();
     private readonly List<Collider2D> _found = new();
     private readonly List<Collider2D> _colliderScratch = new();
@@ -68,27 +68,33 @@ public sealed class PhysicsSystem : EngineSystem
         set => World.Gravity = value.ToAether();
     }
 
+    /// <summary>The layer names and the matrix this world started from (the built-in layers until the game hands its own).</summary>
+    public LayerTable Layers { get; private set; } = LayerTable.BuiltIn;
+
+    /// <summary>
+    /// Takes the game's layer names and collision matrix; changes made with <see cref="IgnoreLayerCollision"/> before
+    /// are replaced, and colliders that exist already are filtered again.
+    /// </summary>
+    public void UseLayers(LayerTable table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        Layers = table;
+        _layerMatrix = table.CopyMatrix();
+        RunUnlocked(() =>
+        {
+            foreach (var c in _colliders) c.Refilter();
+        });
+    }
+
     public int BodyCount => _bodies.Count;
     public int ColliderCount => _colliders.Count;
 
-    /// <summary>The runtime's physics world, added the first time it is asked for.</summary>
-    public static PhysicsSystem Install(Runtime runtime)
-    {
-        var system = runtime.GetSystem<PhysicsSystem>();
-        if (system is null)
-        {
-            system = new PhysicsSystem();
-            runtime.AddSystem(system);
-        }
-        return system;
-    }
-
     /// <summary>The physics world of the running game.</summary>
     public static PhysicsSystem Current =>
-        Install(Runtime.Current ?? throw new InvalidOperationException("Physics needs a running game."));
+        (Runtime.Current ?? throw new InvalidOperationException("Physics needs a running game.")).System<PhysicsSystem>();
 
     internal static PhysicsSystem For(Component component) =>
-        Install(component.GameObject.Runtime ?? Runtime.Current ?? throw new InvalidOperationException("Physics needs a running game."));
+        (component.GameObject.Runtime ?? Runtime.Current ?? throw new InvalidOperationException("Physics needs a running game.")).System<PhysicsSystem>();
 
     /// <summary>Runs the change now, or after the solver step when it is asked for while the solver is busy.</summary>
     internal void RunUnlocked(Action change)
@@ -543,7 +549,7 @@ public sealed class PhysicsSystem : EngineSystem
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
         if ((uint)layerA >= PhysicsLayers.Count || (uint)layerB >= PhysicsLayers.Count) throw new ArgumentOutOfRangeException(nameof(layerA));
-        PhysicsLayers.Set(_layerMatrix, layerA, layerB, !ignore);
+        LayerTable.Set(_layerMatrix, layerA, layerB, !ignore);
         RunUnlocked(() =>
         {
             foreach (var c in _colliders)

@@ -12,8 +12,8 @@ namespace Engine.Physics;
 /// Poses: <see cref="Position"/> and <see cref="Rotation"/> are the body's pose in the simulation. The object's
 /// transform shows the drawn pose: the simulated one after each step, or, with <see cref="Interpolation"/> on,
 /// a blend of the last two steps that follows the frame clock (smooth under slow motion). Moving the transform by
-/// code (or moving an ancestor) teleports the body there before the next step, so a car moved by code takes its
-/// wheel and driver bodies along, each keeping its offset.
+/// code (or moving an ancestor) teleports the body there before the next step, so a vehicle moved by code takes its
+/// wheel and rider bodies along, each keeping its offset.
 /// Angles are degrees, angular velocities degrees per second.
 /// </summary>
 public sealed class Rigidbody2D : Component
@@ -222,7 +222,7 @@ public sealed class Rigidbody2D : Component
         set => Constraints = value ? _constraints | RigidbodyConstraints2D.FreezeRotation : _constraints & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
-    /// <summary>False keeps the body awake at all times (cars: a sleeping car would not answer its motor).</summary>
+    /// <summary>False keeps the body awake at all times (vehicles: a sleeping one would not answer its motor).</summary>
     public bool AllowSleep
     {
         get => _allowSleep;
@@ -233,7 +233,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Swept collision against other moving bodies too, for small fast props.</summary>
+    /// <summary>Swept collision against other moving bodies too, for small fast objects.</summary>
     public bool ContinuousCollision
     {
         get => _continuous;

@@ -7,8 +7,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// A wheel on a sprung axle: the wheel (this body) turns freely and slides along the suspension direction of the
-/// connected body (the car), held by a spring. The spring can be changed every step. The motor turns the wheel
-/// relative to the car, counter-clockwise for a positive speed.
+/// connected body (the chassis), held by a spring. The spring can be changed every step. The motor turns the wheel
+/// relative to the chassis, counter-clockwise for a positive speed.
 /// </summary>
 public sealed class WheelJoint2D : Joint2D
 {
@@ -58,7 +58,7 @@ public sealed class WheelJoint2D : Joint2D
     /// <summary>How far the wheel has moved along the suspension from its rest place.</summary>
     public float JointTranslation => Native is WheelJoint j ? j.JointTranslation : 0f;
 
-    /// <summary>The wheel's spin relative to the car, degrees per second.</summary>
+    /// <summary>The wheel's spin relative to the chassis, degrees per second.</summary>
     public float JointSpeed => Native is WheelJoint j ? j.JointSpeed * PhysicsMath.RadToDeg : 0f;
 
     internal override Joint CreateNative(Body a, Body b, Vector2 worldAnchorA, Vector2 worldAnchorB)

@@ -6,13 +6,14 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class PlatformInfo
 {
-    public const string GameFolderName = "carbattle";
-
     public DeviceLanguage Language { get; set; } = DeviceLanguage.English;
     public RuntimePlatform Platform { get; set; } = CurrentPlatform();
 
-    /// <summary>Where stored preferences and downloaded files live.</summary>
-    public string PersistentDataPath { get; set; } = DefaultDataFolder();
+    /// <summary>
+    /// Where stored preferences and downloaded files live. Hosts set it from the game's own folder name; until then
+    /// it is named after the running program.
+    /// </summary>
+    public string PersistentDataPath { get; set; } = DefaultDataFolder(AppDomain.CurrentDomain.FriendlyName.ToLowerInvariant());
 
     /// <summary>Read-only files shipped beside the executable.</summary>
     public string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
@@ -30,14 +31,15 @@ public sealed class PlatformInfo
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
         : RuntimePlatform.LinuxPlayer;
 
-    /// <summary>$XDG_DATA_HOME/carbattle, or ~/.local/share/carbattle.</summary>
-    public static string DefaultDataFolder(Func<string, string?>? getVariable = null)
+    /// <summary>$XDG_DATA_HOME/<paramref name="folderName"/>, or ~/.local/share/<paramref name="folderName"/> ("mygame").</summary>
+    public static string DefaultDataFolder(string folderName, Func<string, string?>? getVariable = null)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(folderName);
         getVariable ??= Environment.GetEnvironmentVariable;
         var xdg = getVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, GameFolderName);
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, folderName);
         var home = getVariable("HOME");
         if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", GameFolderName);
+        return Path.Combine(home, ".local", "share", folderName);
     }
 }

@@ -51,7 +51,7 @@ public sealed class Camera : Component
     public Vector2 ShakeOffset { get; set; }
 
     /// <summary>The first enabled world camera tagged <see cref="MainCameraTag"/>, or else the enabled one of lowest depth.</summary>
-    public static Camera? Main => Runtime.Current is { } runtime ? RenderSystem.Install(runtime).MainCamera : null;
+    public static Camera? Main => Runtime.Current is { } runtime ? runtime.System<RenderSystem>().MainCamera : null;
 
     public bool Sees(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 
@@ -116,7 +116,7 @@ public sealed class Camera : Component
     private (int Width, int Height) ScreenSize() =>
         GameObject.Runtime is { } runtime ? (Math.Max(1, runtime.Backend.Width), Math.Max(1, runtime.Backend.Height)) : (1280, 720);
 
-    protected override void OnEnable() => RenderSystem.Install(GameObject.Runtime!).AddCamera(this);
+    protected override void OnEnable() => GameObject.Runtime!.System<RenderSystem>().AddCamera(this);
 
     protected override void OnDisable() => GameObject.Runtime?.GetSystem<RenderSystem>()?.RemoveCamera(this);
 }

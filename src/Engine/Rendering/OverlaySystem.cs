@@ -16,17 +16,6 @@ public sealed class OverlaySystem : EngineSystem
 
     public OverlaySystem() => _key = order => _frame!.MakeSortKey(RenderSystem.ScreenOverlayLayer, order);
 
-    public static OverlaySystem Install(Runtime runtime)
-    {
-        var system = runtime.GetSystem<OverlaySystem>();
-        if (system is null)
-        {
-            system = new OverlaySystem();
-            runtime.AddSystem(system);
-        }
-        return system;
-    }
-
     internal void Add(ScreenOverlay overlay)
     {
         if (!_overlays.Contains(overlay)) _overlays.Add(overlay);

@@ -48,17 +48,9 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>How many renderers are registered (active and enabled).</summary>
     public int RendererCount => _renderers.Count - _holes;
 
-    /// <summary>Adds the render system to <paramref name="runtime"/> unless it already has one, and returns it.</summary>
-    public static RenderSystem Install(Runtime runtime)
+    protected internal override void OnAdded()
     {
-        var system = runtime.GetSystem<RenderSystem>();
-        if (system is null)
-        {
-            system = new RenderSystem();
-            runtime.AddSystem(system);
-            if (!runtime.Pictures.Contains(DiscPicture)) Disc.Register(runtime.Pictures, DiscPicture);
-        }
-        return system;
+        if (!Runtime.Pictures.Contains(DiscPicture)) Disc.Register(Runtime.Pictures, DiscPicture);
     }
 
     internal Camera? MainCamera

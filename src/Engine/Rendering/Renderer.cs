@@ -58,7 +58,7 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual bool ExtendScreenBox(in CameraView view, ref System.Numerics.Vector2 min, ref System.Numerics.Vector2 max) => false;
 
-    protected sealed override void OnEnable() => RenderSystem.Install(GameObject.Runtime!).AddRenderer(this);
+    protected sealed override void OnEnable() => GameObject.Runtime!.System<RenderSystem>().AddRenderer(this);
 
     protected sealed override void OnDisable() => GameObject.Runtime?.GetSystem<RenderSystem>()?.RemoveRenderer(this);
 }

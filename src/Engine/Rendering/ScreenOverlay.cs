@@ -15,7 +15,7 @@ public abstract class ScreenOverlay : Component
     /// <summary>Draws this frame's overlay; <paramref name="key"/> makes sort keys in the overlay layer.</summary>
     protected internal abstract void DrawOverlay(DrawList frame, Vector2 screenSize, Func<int, long> key);
 
-    protected override void OnEnable() => OverlaySystem.Install(GameObject.Runtime!).Add(this);
+    protected override void OnEnable() => GameObject.Runtime!.System<OverlaySystem>().Add(this);
 
     protected override void OnDisable() => GameObject.Runtime?.GetSystem<OverlaySystem>()?.Remove(this);
 }

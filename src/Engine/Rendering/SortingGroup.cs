@@ -17,7 +17,7 @@ public sealed class SortingGroup : Component
     internal readonly List<SortingGroup> Children = new();
     internal SortingGroup? Outer;
 
-    protected override void OnEnable() => RenderSystem.Install(GameObject.Runtime!).AddGroup(this);
+    protected override void OnEnable() => GameObject.Runtime!.System<RenderSystem>().AddGroup(this);
 
     protected override void OnDisable() => GameObject.Runtime?.GetSystem<RenderSystem>()?.RemoveGroup(this);
 }

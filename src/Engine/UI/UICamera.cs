@@ -47,7 +47,7 @@ public sealed class UICamera : Component, IEventCamera
         }
     }
 
-    protected override void OnEnable() => UIEventSystem.Install(GameObject.Runtime!).AddCamera(this);
+    protected override void OnEnable() => GameObject.Runtime!.System<UIEventSystem>().AddCamera(this);
 
     protected override void OnDisable() => GameObject.Runtime?.GetSystem<UIEventSystem>()?.RemoveCamera(this);
 }

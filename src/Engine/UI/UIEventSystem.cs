@@ -55,18 +55,10 @@ public sealed class UIEventSystem : EngineSystem
     /// <summary>The object under the mouse, as hover events last reported.</summary>
     public GameObject? Hovered { get; private set; }
 
-    public static UIEventSystem Install(Runtime runtime)
-    {
-        var system = runtime.GetSystem<UIEventSystem>();
-        if (system is null)
-        {
-            system = new UIEventSystem { _ui = UIRenderSystem.Install(runtime) };
-            runtime.AddSystem(system);
-        }
-        return system;
-    }
+    // The UI drawing is created before this system (see the runtime's list), so its order is there to read.
+    protected internal override void OnAdded() => _ui = Runtime.System<UIRenderSystem>();
 
-    /// <summary>The running game's event system, or null when no UI or hit area exists yet.</summary>
+    /// <summary>The running game's event system, or null when no game runs.</summary>
     public static UIEventSystem? Current => Runtime.Current?.GetSystem<UIEventSystem>();
 
     public void AddHitArea(IHitArea area)

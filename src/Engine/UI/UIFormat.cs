@@ -9,6 +9,6 @@ public static class UIFormat
 
     public static string Number(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
 
-    /// <summary>An interpolated string with invariant formatting: <c>UIFormat.Invariant($"{coins} / {price:0.0}")</c>.</summary>
+    /// <summary>An interpolated string with invariant formatting: <c>UIFormat.Invariant($"{score} / {total:0.0}")</c>.</summary>
     public static string Invariant(FormattableString text) => FormattableString.Invariant(text);
 }

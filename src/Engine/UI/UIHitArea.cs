@@ -13,7 +13,7 @@ public abstract class UIHitArea : Component, IHitArea
 
     public abstract bool ContainsWorldPoint(Vector2 point);
 
-    protected sealed override void OnEnable() => UIEventSystem.Install(GameObject.Runtime!).AddHitArea(this);
+    protected sealed override void OnEnable() => GameObject.Runtime!.System<UIEventSystem>().AddHitArea(this);
 
     protected sealed override void OnDisable() => GameObject.Runtime?.GetSystem<UIEventSystem>()?.RemoveHitArea(this);
 }

@@ -50,17 +50,6 @@ public sealed class UIRenderSystem : EngineSystem
 
     public IReadOnlyList<UIRoot> Roots => _roots;
 
-    public static UIRenderSystem Install(Runtime runtime)
-    {
-        var system = runtime.GetSystem<UIRenderSystem>();
-        if (system is null)
-        {
-            system = new UIRenderSystem();
-            runtime.AddSystem(system);
-        }
-        return system;
-    }
-
     internal void AddRoot(UIRoot root)
     {
         if (!_roots.Contains(root)) _roots.Add(root);

@@ -113,7 +113,7 @@ public sealed class UIRoot : Component
         }
     }
 
-    protected override void OnEnable() => UIRenderSystem.Install(GameObject.Runtime!).AddRoot(this);
+    protected override void OnEnable() => GameObject.Runtime!.System<UIRenderSystem>().AddRoot(this);
 
     protected override void OnDisable() => GameObject.Runtime?.GetSystem<UIRenderSystem>()?.RemoveRoot(this);
 }

@@ -235,6 +235,12 @@ public class CarBase : Component
     protected override void OnCreate()
     {
         m_rigidSelf ??= GetComponent<Rigidbody2D>();
+        // The player's car keeps its own physics on the ground and is turned by the buttons in the air, in every battle.
+        if (m_isPlayer && m_rotateStateArray.Count == 0)
+        {
+            AddRotateState(new PlayerCarRotateLiftBodyState(), makeDefault: true);
+            AddRotateState(new PlayerInAirRotateState(), makeDefault: false);
+        }
         foreach (var renderer in m_carShowColorSprites)
         {
             if (renderer is null) continue;
@@ -282,6 +288,24 @@ public class CarBase : Component
         foreach (var check in m_checkStucks)
         {
             check?.SetOwner(this);
+        }
+        IgnoreWheelsOfOtherCars();
+    }
+
+    // The wheels of two cars never collide in a battle: they would catch on each other and lift both cars. The
+    // car that stands at its start later does it, so each pair is set once, older car's wheel first.
+    private void IgnoreWheelsOfOtherCars()
+    {
+        foreach (var other in GameObject.FindObjectsOfType<CarBase>())
+        {
+            if (other == this) continue;
+            foreach (var a in other.m_wheels)
+            {
+                foreach (var b in m_wheels)
+                {
+                    if (a.wheelCollider is not null && b.wheelCollider is not null) Physics2D.IgnoreCollision(a.wheelCollider, b.wheelCollider);
+                }
+            }
         }
     }
 

@@ -60,7 +60,7 @@ public class WheelBase : Component, ICollisionListener
         _car = GetComponentInParent<CarBase>();
         if (_car is not null) m_wheelScale = _car.Transform.LocalScale.X;
         m_selfRigid ??= GetComponent<Rigidbody2D>();
-        m_tags = new List<int> { PhysicsLayers.Ground };
+        m_tags = new List<int> { GameLayers.Ground };
         m_grounds = new List<GameObject>();
     }
 

@@ -14,19 +14,10 @@ public sealed class MgrLanguage : Component
     public const int LanguageCount = 26;
 
     /// <summary>The display names of the language table, in the order of <see cref="LanguageType"/>.</summary>
-    public static readonly IReadOnlyList<string> DisplayNames = new[]
-    {
-        "简体中文", "繁体中文", "日语", "韩语", "西班牙语", "俄语", "法语", "德语", "丹麦语", "英语", "波兰语", "芬兰语",
-        "挪威语", "葡萄牙语", "瑞典语", "泰语", "土耳其语", "意大利语", "印尼语", "越南语", "乌克兰语", "阿拉伯语", "荷兰语",
-        "波斯语(暂不支持)", "印地语(暂不支持)", "马来文(暂不支持)",
-    };
+    public static readonly IReadOnlyList<string> DisplayNames = Languages.All.Select(r => r.DisplayName).ToArray();
 
     /// <summary>The table's own codes; the not-yet-supported ones carry their mark.</summary>
-    public static readonly IReadOnlyList<string> TableCodes = new[]
-    {
-        "CN", "HK", "JA", "KO", "ES", "RU", "FR", "DE", "DA", "EN", "PL", "FI", "NO", "PT", "SE", "TH", "TR", "IT", "ID",
-        "VN", "UK", "SA", "NL", "FA(暂不支持)", "HI(暂不支持)", "MY(暂不支持)",
-    };
+    public static readonly IReadOnlyList<string> TableCodes = Languages.All.Select(r => r.TableCode).ToArray();
 
     public string[] languages = DisplayNames.ToArray();
 
@@ -91,36 +82,11 @@ public sealed class MgrLanguage : Component
     /// <summary>The language of a plain two-letter code ("EN", "SA", "FA"), as the per-language views and the command line write it.</summary>
     public static bool TryFromCode(string code, out LanguageType language)
     {
-        int i = Array.FindIndex(ViewBase.Codes, c => string.Equals(c, code.Trim(), StringComparison.OrdinalIgnoreCase));
-        language = i >= 0 ? (LanguageType)i : LanguageType.English;
-        return i >= 0;
+        var row = Languages.FindCode(code);
+        language = row?.Type ?? LanguageType.English;
+        return row is not null;
     }
 
     /// <summary>The table's device-language column; English has no row, since it is the fallback.</summary>
-    public static LanguageType? FromDeviceLanguage(DeviceLanguage device) => device switch
-    {
-        DeviceLanguage.Chinese or DeviceLanguage.ChineseSimplified => LanguageType.Chinese,
-        DeviceLanguage.ChineseTraditional => LanguageType.ChineseTraditional,
-        DeviceLanguage.Japanese => LanguageType.Japanese,
-        DeviceLanguage.Korean => LanguageType.Korean,
-        DeviceLanguage.Spanish => LanguageType.Spanish,
-        DeviceLanguage.Russian => LanguageType.Russian,
-        DeviceLanguage.French => LanguageType.French,
-        DeviceLanguage.German => LanguageType.German,
-        DeviceLanguage.Danish => LanguageType.Danish,
-        DeviceLanguage.Polish => LanguageType.Polish,
-        DeviceLanguage.Finnish => LanguageType.Finnish,
-        DeviceLanguage.Norwegian => LanguageType.Norwegian,
-        DeviceLanguage.Portuguese => LanguageType.Portuguese,
-        DeviceLanguage.Swedish => LanguageType.Swedish,
-        DeviceLanguage.Thai => LanguageType.Thai,
-        DeviceLanguage.Turkish => LanguageType.Turkish,
-        DeviceLanguage.Italian => LanguageType.Itanlian,
-        DeviceLanguage.Indonesian => LanguageType.Indonesian,
-        DeviceLanguage.Vietnamese => LanguageType.Vietnamese,
-        DeviceLanguage.Ukrainian => LanguageType.Ukrainian,
-        DeviceLanguage.Arabic => LanguageType.Arabic,
-        DeviceLanguage.Dutch => LanguageType.Dutch,
-        _ => null,
-    };
+    public static LanguageType? FromDeviceLanguage(DeviceLanguage device) => Languages.ChosenBy(device);
 }

@@ -10,11 +10,7 @@ namespace CarBattle.Core;
 public class ViewBase : Component
 {
     /// <summary>The codes of the views, in the order of <see cref="LanguageType"/>.</summary>
-    public static readonly string[] Codes =
-    {
-        "CN", "HK", "JA", "KO", "ES", "RU", "FR", "DE", "DA", "EN", "PL", "FI", "NO", "PT", "SE", "TH", "TR", "IT", "ID",
-        "VN", "UK", "SA", "NL", "FA", "HI", "MY",
-    };
+    public static readonly string[] Codes = Languages.All.Select(r => r.Code).ToArray();
 
     public string language = "CN";
 

@@ -15,7 +15,7 @@ internal sealed class AnimationWorld : IDisposable
         Runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 7 });
         Log = new LogCapture();
         Runtime.Log.AddSink(Log);
-        Tweens = TweenSystem.Install(Runtime);
+        Tweens = Runtime.System<TweenSystem>();
         // The first frame of the fake clock lasts no time; take it here so every later step is one full frame.
         Runtime.Step();
     }

@@ -37,6 +37,38 @@ public class HouseRulesTests
         Assert.Empty(offenders);
     }
 
+    // The game's own layer names, read from the game's layer table so that a layer added there is checked here too.
+    private static IReadOnlyList<string> GameLayerNames()
+    {
+        var table = File.ReadAllText(Path.Combine(RepoRoot, "src/Game/Core/GameLayers.cs"));
+        var names = Regex.Matches(table, @"public const int (\w+) = ").Select(m => m.Groups[1].Value)
+            .Concat(Regex.Matches(table, @"\.Name\(\w+, ""([^""]+)""\)").Select(m => m.Groups[1].Value))
+            .Distinct()
+            .ToList();
+        Assert.Contains("CarShelf", names);
+        return names;
+    }
+
+    [Fact]
+    public void Engine_source_names_no_game_layer_and_no_game_folder()
+    {
+        var words = GameLayerNames().Select(n => new Regex($@"\b{Regex.Escape(n)}\b")).ToList();
+        // The game's data folder, spelt as the game spells it.
+        var folder = Regex.Match(File.ReadAllText(Path.Combine(RepoRoot, "src/Game/GameContent.cs")), @"DataFolderName = ""([^""]+)""").Groups[1].Value;
+        Assert.NotEmpty(folder);
+
+        var offenders = SourceFiles("src/Engine")
+            .SelectMany(f =>
+            {
+                var text = File.ReadAllText(f);
+                return words.Where(w => w.IsMatch(text)).Select(w => $"{Relative(f)}: {w}")
+                    .Concat(text.Contains(folder, StringComparison.OrdinalIgnoreCase) ? new[] { $"{Relative(f)}: {folder}" } : Array.Empty<string>());
+            })
+            .ToList();
+
+        Assert.Empty(offenders);
+    }
+
     [Fact]
     public void Only_the_desktop_backend_uses_the_drawing_library()
     {

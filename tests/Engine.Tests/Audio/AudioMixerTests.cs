@@ -11,7 +11,7 @@ public class AudioMixerTests
     private static float[] MixFrame(Runtime runtime)
     {
         var buffer = new float[FrameSamples * AudioMixer.Channels];
-        AudioSystem.Install(runtime).Mixer.Mix(buffer);
+        runtime.System<AudioSystem>().Mixer.Mix(buffer);
         return buffer;
     }
 
@@ -120,7 +120,7 @@ public class AudioMixerTests
         using var runtime = NewRuntime();
         Source(Sine(1f), volume: 0.5f).Play();
         runtime.Step();
-        var mixer = AudioSystem.Install(runtime).Mixer;
+        var mixer = runtime.System<AudioSystem>().Mixer;
         mixer.MasterVolume = 0.5f;
 
         Assert.Equal(0.25f, Peak(MixFrame(runtime)), 2);

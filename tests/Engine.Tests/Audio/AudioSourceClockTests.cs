@@ -155,13 +155,13 @@ public class AudioSourceClockTests
     }
 
     [Fact]
-    public void The_audio_system_is_installed_once_per_runtime()
+    public void One_audio_system_per_runtime_counts_its_sources()
     {
         using var runtime = NewRuntime();
         Source(Sine());
         Source(Sine());
 
-        Assert.Same(AudioSystem.Install(runtime), runtime.GetSystem<AudioSystem>());
+        Assert.Same(runtime.System<AudioSystem>(), runtime.GetSystem<AudioSystem>());
         Assert.Equal(2, runtime.GetSystem<AudioSystem>()!.SourceCount);
     }
 }

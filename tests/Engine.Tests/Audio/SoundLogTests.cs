@@ -16,8 +16,8 @@ public class SoundLogTests
         source.Clip = AudioTestKit.Sine(0.5f, name: "honk");
         source.Play(); // before anybody asked: not kept
 
-        var log = AudioSystem.Install(game.Runtime).RecordStartedClips();
-        Assert.Same(log, AudioSystem.Install(game.Runtime).RecordStartedClips());
+        var log = game.Runtime.System<AudioSystem>().RecordStartedClips();
+        Assert.Same(log, game.Runtime.System<AudioSystem>().RecordStartedClips());
         game.Step(3);
         source.Play();
         source.Pause();
@@ -33,7 +33,7 @@ public class SoundLogTests
     public void Only_the_latest_starts_are_kept()
     {
         using var game = new TestGame();
-        var log = AudioSystem.Install(game.Runtime).RecordStartedClips();
+        var log = game.Runtime.System<AudioSystem>().RecordStartedClips();
         var source = new GameObject("Horn").AddComponent<AudioSource>();
         var clip = AudioTestKit.Sine(0.1f);
         for (int i = 0; i < SoundLog.Capacity + 20; i++)
@@ -56,6 +56,6 @@ public class SoundLogTests
         source.Clip = AudioTestKit.Sine(0.1f);
         source.Play();
 
-        Assert.Null(AudioSystem.Install(game.Runtime).StartedClips);
+        Assert.Null(game.Runtime.System<AudioSystem>().StartedClips);
     }
 }

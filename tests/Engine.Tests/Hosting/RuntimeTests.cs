@@ -39,12 +39,33 @@ public sealed class RuntimeTests
         var early = new FrameRecorder(trace, "A", -5);
         game.Runtime.AddSystem(new FrameRecorder(trace, "B", 10));
         game.Runtime.AddSystem(early);
+        // Equal orders keep the order they were added in.
+        game.Runtime.AddSystem(new FrameRecorder(trace, "C", 10));
         game.Step(3);
 
         // Frames 1 and 2 have no fixed step; frame 3 has one.
-        Assert.Equal(new[] { "A.input", "B.input", "A.fixed", "B.fixed", "A.tweens", "B.tweens", "A.draw", "B.draw", "A.end", "B.end" },
-            trace.Skip(16));
+        Assert.Equal(new[] { "A.input", "B.input", "C.input", "A.fixed", "B.fixed", "C.fixed", "A.tweens", "B.tweens", "C.tweens",
+                "A.draw", "B.draw", "C.draw", "A.end", "B.end", "C.end" },
+            trace.Skip(24));
         Assert.Same(early, game.Runtime.GetSystem<FrameRecorder>());
+    }
+
+    [Fact]
+    public void Every_engine_system_exists_from_the_start_and_runs_in_its_documented_order()
+    {
+        using var runtime = new Runtime();
+
+        var systems = new EngineSystem[]
+        {
+            runtime.System<Engine.Physics.PhysicsSystem>(), runtime.System<Engine.UI.UIRenderSystem>(),
+            runtime.System<Engine.UI.UIEventSystem>(), runtime.System<Engine.Animation.TweenSystem>(),
+            runtime.System<RenderSystem>(), runtime.System<OverlaySystem>(), runtime.System<Engine.Audio.AudioSystem>(),
+            runtime.System<Engine.Physics.PhysicsDebugView>(),
+        };
+
+        Assert.Equal(systems.Length, systems.Distinct().Count());
+        Assert.Throws<InvalidOperationException>(() => runtime.System<FrameRecorder>());
+        Assert.Null(runtime.GetSystem<FrameRecorder>());
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class ContactEventTests
     public void A_body_crossing_a_ground_of_many_edges_enters_once_and_exits_once()
     {
         using var w = new PhysicsTestWorld();
-        var groundObject = new GameObject("Ground") { Layer = PhysicsLayers.Ground };
+        var groundObject = new GameObject("Ground") { Layer = TestLayers.Floor };
         var edge = groundObject.AddComponent<EdgeCollider2D>();
         edge.Points = Enumerable.Range(0, 101).Select(i => new Vector2(-25f + i * 0.5f, 0f)).ToArray();
         Assert.Equal(100, edge.EdgeCount);

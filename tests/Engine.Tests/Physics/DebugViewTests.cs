@@ -14,7 +14,8 @@ public class DebugViewTests
         var box = w.Box(new Vector2(0f, 2f));
         var hinge = box.GameObject.AddComponent<HingeJoint2D>();
         hinge.ConnectedAnchor = new Vector2(0f, 3f);
-        var view = PhysicsDebugView.Install(w.Runtime, p => new Vector2(400f + p.X * 50f, 300f - p.Y * 50f));
+        var view = w.Runtime.System<PhysicsDebugView>();
+        view.WorldToScreen = p => new Vector2(400f + p.X * 50f, 300f - p.Y * 50f);
 
         w.Steps(1);
         Assert.Equal(0, CountLines(w));
@@ -22,7 +23,6 @@ public class DebugViewTests
         view.Visible = true;
         w.Frames(1);
         Assert.True(CountLines(w) >= 8 + 3);
-        Assert.Same(view, PhysicsDebugView.Install(w.Runtime, p => p));
     }
 
     private static int CountLines(PhysicsTestWorld w)

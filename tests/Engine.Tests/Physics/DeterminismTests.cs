@@ -9,7 +9,7 @@ public class DeterminismTests
     private static List<double> Run()
     {
         using var w = new PhysicsTestWorld();
-        var groundObject = new GameObject("Ground") { Layer = PhysicsLayers.Ground };
+        var groundObject = new GameObject("Ground") { Layer = TestLayers.Floor };
         groundObject.AddComponent<EdgeCollider2D>().Points =
             Enumerable.Range(0, 60).Select(i => new Vector2(-15f + i * 0.5f, MathF.Sin(i * 0.4f) * 0.4f)).ToArray();
         var bodies = new List<Rigidbody2D>();

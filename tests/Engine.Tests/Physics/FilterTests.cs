@@ -36,15 +36,15 @@ public class FilterTests
         var shelfObject = new Engine.Objects.GameObject("Shelf") { Layer = PhysicsLayers.Default };
         shelfObject.Transform.Position2 = new Vector2(0f, 2f);
         shelfObject.AddComponent<BoxCollider2D>().Size = new Vector2(10f, 0.5f);
-        var wood = w.Box(new Vector2(0f, 4f), name: "Wood", layer: PhysicsLayers.OnlyWithGround);
+        var wood = w.Box(new Vector2(0f, 4f), name: "Wood", layer: TestLayers.FloorOnly);
         var crate = w.Box(new Vector2(3f, 4f), name: "Crate");
 
         w.Seconds(2f);
 
         Assert.InRange(crate.Position.Y, 2.7f, 2.8f);
         Assert.InRange(wood.Position.Y, 0.45f, 0.55f);
-        Assert.True(w.Physics.GetIgnoreLayerCollision(PhysicsLayers.OnlyWithGround, PhysicsLayers.Default));
-        Assert.False(w.Physics.GetIgnoreLayerCollision(PhysicsLayers.OnlyWithGround, PhysicsLayers.Ground));
+        Assert.True(w.Physics.GetIgnoreLayerCollision(TestLayers.FloorOnly, PhysicsLayers.Default));
+        Assert.False(w.Physics.GetIgnoreLayerCollision(TestLayers.FloorOnly, TestLayers.Floor));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class FilterTests
         w.Seconds(0.5f);
         Assert.InRange(crate.Position.Y, 0.95f, 1.05f);
 
-        crate.GameObject.Layer = PhysicsLayers.OnlyWithGround;
+        crate.GameObject.Layer = TestLayers.FloorOnly;
         w.Seconds(0.5f);
 
         Assert.True(crate.Position.Y < 0f);
@@ -65,14 +65,15 @@ public class FilterTests
 
     [Theory]
     [InlineData("Default", 0)]
-    [InlineData("Ground", 8)]
-    [InlineData("CarShelf", 9)]
-    [InlineData("OnlyWithGround", 10)]
+    [InlineData("Floor", 8)]
+    [InlineData("Shelf", 9)]
+    [InlineData("FloorOnly", 10)]
     [InlineData("Water", 4)]
     [InlineData("UI", 5)]
     [InlineData("NoSuchLayer", -1)]
     public void Layers_are_found_by_name(string name, int layer)
     {
+        using var w = new PhysicsTestWorld();
         Assert.Equal(layer, LayerMask.NameToLayer(name));
         if (layer >= 0)
         {
@@ -84,10 +85,39 @@ public class FilterTests
     [Fact]
     public void A_mask_of_several_names_holds_each_of_them()
     {
-        int mask = LayerMask.GetMask("Ground", "CarShelf", "Unknown");
+        using var w = new PhysicsTestWorld();
+        int mask = LayerMask.GetMask("Floor", "Shelf", "Unknown");
 
         Assert.Equal((1 << 8) | (1 << 9), mask);
-        Assert.True(new LayerMask(mask).Contains(PhysicsLayers.CarShelf));
+        Assert.True(new LayerMask(mask).Contains(TestLayers.Shelf));
         Assert.False(new LayerMask(mask).Contains(PhysicsLayers.Default));
+    }
+
+    [Fact]
+    public void A_world_knows_only_the_built_in_layers_until_it_is_handed_a_table()
+    {
+        using var runtime = new Engine.Hosting.Runtime();
+        var physics = runtime.System<PhysicsSystem>();
+
+        Assert.Equal(-1, LayerMask.NameToLayer("Floor"));
+        Assert.Equal(PhysicsLayers.UI, LayerMask.NameToLayer("UI"));
+        Assert.False(physics.GetIgnoreLayerCollision(TestLayers.FloorOnly, PhysicsLayers.Default));
+        Assert.True(physics.GetIgnoreLayerCollision(PhysicsLayers.UI, PhysicsLayers.Default));
+
+        physics.UseLayers(TestLayers.Create());
+
+        Assert.Equal(TestLayers.Floor, LayerMask.NameToLayer("Floor"));
+        Assert.True(physics.GetIgnoreLayerCollision(TestLayers.FloorOnly, PhysicsLayers.Default));
+        Assert.True(physics.GetIgnoreLayerCollision(PhysicsLayers.UI, PhysicsLayers.Default));
+    }
+
+    [Fact]
+    public void A_layer_name_belongs_to_one_layer()
+    {
+        var table = TestLayers.Create();
+
+        Assert.Throws<ArgumentException>(() => table.Name(12, "Floor"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => table.Name(32, "Far"));
+        Assert.Equal("Floor", table.Name(TestLayers.Floor, "Floor").NameOf(TestLayers.Floor));
     }
 }

@@ -11,14 +11,15 @@ internal sealed class PhysicsTestWorld : IDisposable
     public PhysicsTestWorld()
     {
         Runtime = new Runtime(new RuntimeOptions { Backend = new HeadlessBackend(), Seed = 1 });
-        Physics = PhysicsSystem.Install(Runtime);
+        Physics = Runtime.System<PhysicsSystem>();
+        Physics.UseLayers(TestLayers.Create());
     }
 
     public Runtime Runtime { get; }
     public PhysicsSystem Physics { get; }
 
     /// <summary>A static box whose top face lies at <paramref name="top"/>.</summary>
-    public BoxCollider2D Ground(float top = 0f, float width = 40f, int layer = PhysicsLayers.Ground, string name = "Ground")
+    public BoxCollider2D Ground(float top = 0f, float width = 40f, int layer = TestLayers.Floor, string name = "Ground")
     {
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position2 = new Vector2(0f, top - 0.5f);

@@ -18,9 +18,9 @@ public class QueryTests
     {
         using var w = new PhysicsTestWorld();
         var near = Block("Near", new Vector2(3f, 0f));
-        var shelf = Block("Shelf", new Vector2(6f, 0f), PhysicsLayers.CarShelf);
+        var shelf = Block("Shelf", new Vector2(6f, 0f), TestLayers.Shelf);
         var far = Block("Far", new Vector2(9f, 0f));
-        var groundObject = new GameObject("Ground") { Layer = PhysicsLayers.Ground };
+        var groundObject = new GameObject("Ground") { Layer = TestLayers.Floor };
         groundObject.AddComponent<EdgeCollider2D>().Points = new[] { new Vector2(12f, -5f), new Vector2(12f, 0f), new Vector2(12f, 5f) };
 
         var all = w.Physics.RaycastAll(Vector2.Zero, new Vector2(1f, 0f));
@@ -28,7 +28,7 @@ public class QueryTests
         Assert.Equal(new[] { 2.5f, 5.5f, 8.5f, 12f }, all.Select(h => MathF.Round(h.Distance, 3)));
         Assert.Equal(-1f, all[0].Normal.X, 3);
 
-        var masked = w.Physics.RaycastAll(Vector2.Zero, new Vector2(1f, 0f), 100f, LayerMask.GetMask("CarShelf", "Ground"));
+        var masked = w.Physics.RaycastAll(Vector2.Zero, new Vector2(1f, 0f), 100f, LayerMask.GetMask("Shelf", "Floor"));
         Assert.Equal(new[] { "Shelf", "Ground" }, masked.Select(h => h.Collider.Name));
 
         Assert.Equal(near, w.Physics.Raycast(Vector2.Zero, new Vector2(1f, 0f))!.Value.Collider);
@@ -70,7 +70,7 @@ public class QueryTests
     {
         using var w = new PhysicsTestWorld();
         var a = Block("A", new Vector2(0f, 0f));
-        var b = Block("B", new Vector2(3f, 0f), PhysicsLayers.CarShelf);
+        var b = Block("B", new Vector2(3f, 0f), TestLayers.Shelf);
         var ballObject = new GameObject("Ball");
         ballObject.Transform.Position2 = new Vector2(0f, 4f);
         var ball = ballObject.AddComponent<CircleCollider2D>();
@@ -79,7 +79,7 @@ public class QueryTests
         Assert.Null(w.Physics.OverlapPoint(new Vector2(1.5f, 0f)));
         Assert.Equal(new Collider2D[] { a, b }, w.Physics.OverlapCircleAll(new Vector2(1.5f, 0f), 1.1f));
         Assert.Empty(w.Physics.OverlapCircleAll(new Vector2(1.5f, 0f), 0.9f));
-        Assert.Equal(new Collider2D[] { b }, w.Physics.OverlapCircleAll(new Vector2(1.5f, 0f), 1.1f, LayerMask.GetMask("CarShelf")));
+        Assert.Equal(new Collider2D[] { b }, w.Physics.OverlapCircleAll(new Vector2(1.5f, 0f), 1.1f, LayerMask.GetMask("Shelf")));
         Assert.Equal(new Collider2D[] { a, ball }, w.Physics.OverlapBoxAll(new Vector2(0f, 2f), new Vector2(0.5f, 4.2f)));
         // Turned by 90 degrees the same box lies across and misses the ball.
         Assert.Equal(new Collider2D[] { a }, w.Physics.OverlapBoxAll(new Vector2(0f, 0.5f), new Vector2(0.5f, 4.2f), 90f));

@@ -44,13 +44,13 @@ public sealed class PlatformTests
     }
 
     [Theory]
-    [InlineData("/data/xdg", "/home/kid", "/data/xdg/carbattle")]
-    [InlineData(null, "/home/kid", "/home/kid/.local/share/carbattle")]
-    [InlineData("", "/home/kid", "/home/kid/.local/share/carbattle")]
-    [InlineData("relative/dir", "/home/kid", "/home/kid/.local/share/carbattle")]
+    [InlineData("/data/xdg", "/home/kid", "/data/xdg/mygame")]
+    [InlineData(null, "/home/kid", "/home/kid/.local/share/mygame")]
+    [InlineData("", "/home/kid", "/home/kid/.local/share/mygame")]
+    [InlineData("relative/dir", "/home/kid", "/home/kid/.local/share/mygame")]
     public void The_data_folder_follows_XDG_DATA_HOME_and_falls_back_to_the_home_folder(string? xdg, string home, string expected)
     {
         var variables = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-        Assert.Equal(expected, PlatformInfo.DefaultDataFolder(name => variables.GetValueOrDefault(name)));
+        Assert.Equal(expected, PlatformInfo.DefaultDataFolder("mygame", name => variables.GetValueOrDefault(name)));
     }
 }

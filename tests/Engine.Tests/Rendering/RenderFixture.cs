@@ -12,7 +12,7 @@ internal sealed class RenderFixture : IDisposable
     {
         Backend = new HeadlessBackend(width, height) { KeepFrames = true };
         Runtime = new Runtime(new RuntimeOptions { Backend = Backend });
-        RenderSystem.Install(Runtime);
+        Runtime.System<RenderSystem>();
     }
 
     public HeadlessBackend Backend { get; }

@@ -184,10 +184,10 @@ public class RenderSystemTests
     }
 
     [Fact]
-    public void Installing_twice_keeps_one_system()
+    public void The_runtime_has_one_render_system_from_the_start()
     {
         using var f = new RenderFixture();
-        Assert.Same(RenderSystem.Install(f.Runtime), RenderSystem.Install(f.Runtime));
+        Assert.Same(f.Runtime.System<RenderSystem>(), f.Runtime.System<RenderSystem>());
         Assert.True(f.Runtime.Pictures.Contains(RenderSystem.DiscPicture));
     }
 }

@@ -145,7 +145,7 @@ public class UIEventTests
             var d = p - Transform.Position2;
             return MathF.Abs(d.X) <= Half.X && MathF.Abs(d.Y) <= Half.Y;
         }
-        protected override void OnEnable() => UIEventSystem.Install(GameObject.Runtime!).AddHitArea(this);
+        protected override void OnEnable() => GameObject.Runtime!.System<UIEventSystem>().AddHitArea(this);
         protected override void OnDisable() => UIEventSystem.Current?.RemoveHitArea(this);
     }
 

@@ -15,7 +15,7 @@ internal sealed class UIFixture : IDisposable
         Backend = new HeadlessBackend(width, height) { KeepFrames = true };
         Runtime = new Runtime(new RuntimeOptions { Backend = Backend });
         Root = UIRoot.Create();
-        Events = UIEventSystem.Install(Runtime);
+        Events = Runtime.System<UIEventSystem>();
     }
 
     public HeadlessBackend Backend { get; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CarBattle.Battle;
+using CarBattle.Core;
 using Engine.Objects;
 using Engine.Physics;
 
@@ -25,7 +26,7 @@ public sealed class BattleWorld : IDisposable
         return copy.GetComponent<CarBase>()!;
     }
 
-    public GameObject Ground(string name, Vector2 centre, Vector2 size, float angle = 0f, string tag = CarTags.Ground, int layer = PhysicsLayers.Ground)
+    public GameObject Ground(string name, Vector2 centre, Vector2 size, float angle = 0f, string tag = CarTags.Ground, int layer = GameLayers.Ground)
     {
         var go = new GameObject(name) { Tag = tag, Layer = layer };
         go.Transform.Position = new Vector3(centre, 0f);

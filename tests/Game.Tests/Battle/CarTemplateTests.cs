@@ -1,4 +1,5 @@
 using CarBattle.Battle;
+using CarBattle.Core;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
@@ -36,7 +37,7 @@ public class CarTemplateTests
         var body = car.GameObject;
         string side = identity.IsPlayer ? "Player" : "Enemy";
         Assert.Equal(side + "CarBody", body.Tag);
-        Assert.Equal(PhysicsLayers.Car, body.Layer);
+        Assert.Equal(GameLayers.Car, body.Layer);
         Assert.False(car.m_rigidSelf!.AllowSleep);
         Assert.NotNull(body.GetComponent<PolygonCollider2D>());
         Assert.NotEmpty(car.m_wheels);
@@ -49,7 +50,7 @@ public class CarTemplateTests
             Assert.Equal(body.Transform.LocalScale.X, wheel.m_wheelScale);
         });
         Assert.Equal(side + "CarShelf", car.m_carShelf!.GameObject.Tag);
-        Assert.Equal(PhysicsLayers.CarShelf, car.m_carShelf.GameObject.Layer);
+        Assert.Equal(GameLayers.CarShelf, car.m_carShelf.GameObject.Layer);
         Assert.Equal(identity.IsPlayer, car.m_carShelf.m_isPlayerCarShelf);
         Assert.NotEmpty(car.m_checkStucks);
         Assert.All(car.m_checkStucks, c => Assert.True(c.GetComponent<BoxCollider2D>()!.IsTrigger));
@@ -65,5 +66,17 @@ public class CarTemplateTests
             var image = pictures.Render(new TextureKey(sprite.Picture!, 64, 48));
             Assert.NotNull(image);
         }
+    }
+
+    [Fact]
+    public void The_battle_registers_its_car_templates_without_any_test_scene()
+    {
+        using var runtime = new Engine.Hosting.Runtime();
+        CoreContent.Register(runtime, new BuildSettings());
+        BattleContent.Register(runtime, new BuildSettings());
+
+        Assert.False(runtime.Scenes.IsRegistered(CarBattle.Debug.TestCourseScene.SceneName));
+        Assert.All(CarCatalog.AllCarNames, name => Assert.True(runtime.Resources.Contains(CarTemplates.PathOf(name)), name));
+        Assert.NotNull(runtime.Resources.Load<GameObject>(CarTemplates.PathOf(CarCatalog.DefaultPlayerCar)));
     }
 }

@@ -33,7 +33,7 @@ public class ContactTests
     public void The_other_car_and_untagged_layers_are_not_ground()
     {
         using var w = new BattleWorld();
-        w.Ground("Prop", new Vector2(0f, -1f), new Vector2(20f, 2f), layer: PhysicsLayers.Prop, tag: "Untagged");
+        w.Ground("Prop", new Vector2(0f, -1f), new Vector2(20f, 2f), layer: GameLayers.Prop, tag: "Untagged");
         var under = w.Car("experiencecarenemymonster1big", new Vector2(0f, 1.3f));
         var car = w.Car(Basic, new Vector2(0f, 4f));
         w.Seconds(1.5f);

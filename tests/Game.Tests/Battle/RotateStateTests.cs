@@ -86,8 +86,6 @@ public class RotateStateTests
     {
         using var w = new BattleWorld();
         var car = w.Car(Basic, new Vector2(0f, 200f), tilt);
-        car.AddRotateState(new PlayerCarRotateLiftBodyState(), makeDefault: true);
-        car.AddRotateState(new PlayerInAirRotateState(), makeDefault: false);
         car.MoveState = held;
         float best = 180f;
         for (int i = 0; i < 150; i++)
@@ -105,10 +103,37 @@ public class RotateStateTests
     {
         using var w = new BattleWorld();
         var car = w.Car(Basic, new Vector2(0f, 200f), 60f);
-        car.AddRotateState(new PlayerCarRotateLiftBodyState(), makeDefault: true);
-        car.AddRotateState(new PlayerInAirRotateState(), makeDefault: false);
         car.MoveState = CarMoveState.Idle;
         w.Seconds(1f);
         Assert.Equal(60f, car.m_rigidSelf!.Rotation, 0);
+    }
+
+    [Fact]
+    public void A_player_car_brings_its_own_rotate_states_and_an_enemy_car_none()
+    {
+        using var w = new BattleWorld();
+        var player = w.Car(Basic, new Vector2(0f, 5f));
+        var enemy = w.Car("experiencecarenemybasic1big", new Vector2(6f, 5f));
+
+        Assert.Equal(new[] { RotateStateType.PlayerRotateLiftBody, RotateStateType.PlayerRotateInAir }, player.m_rotateStateArray.Select(s => s.m_stateType));
+        Assert.Equal(RotateStateType.PlayerRotateLiftBody, player.m_defaultState!.m_stateType);
+        Assert.All(player.m_rotateStateArray, s => Assert.Same(player.m_rigidSelf, s.m_rigidbody));
+        Assert.Empty(enemy.m_rotateStateArray);
+    }
+
+    [Fact]
+    public void The_wheels_of_two_cars_at_their_start_never_collide_with_each_other()
+    {
+        using var w = new BattleWorld();
+        var player = w.Car(Basic, new Vector2(0f, 5f));
+        var enemy = w.Car("experiencecarenemybasic1big", new Vector2(6f, 5f));
+        player.Init(null);
+        enemy.Init(null);
+
+        foreach (var a in player.m_wheels)
+        {
+            foreach (var b in enemy.m_wheels) Assert.True(Engine.Physics.Physics2D.GetIgnoreCollision(a.wheelCollider!, b.wheelCollider!));
+        }
+        Assert.False(Engine.Physics.Physics2D.GetIgnoreCollision(player.m_wheels[0].wheelCollider!, player.m_wheels[1].wheelCollider!));
     }
 }

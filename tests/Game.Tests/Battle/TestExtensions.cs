@@ -6,5 +6,5 @@ namespace Game.Tests.Battle;
 
 internal static class TestExtensions
 {
-    public static void Physics2DGravityOff(this Runtime runtime) => PhysicsSystem.Install(runtime).Gravity = Vector2.Zero;
+    public static void Physics2DGravityOff(this Runtime runtime) => runtime.System<PhysicsSystem>().Gravity = Vector2.Zero;
 }

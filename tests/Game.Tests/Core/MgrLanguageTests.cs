@@ -87,6 +87,31 @@ public class MgrLanguageTests
     }
 
     [Theory]
+    [InlineData(LanguageType.Chinese, "CN", "简体中文", "CN")]
+    [InlineData(LanguageType.English, "EN", "英语", "EN")]
+    [InlineData(LanguageType.Dutch, "NL", "荷兰语", "NL")]
+    [InlineData(LanguageType.Persian, "FA", "波斯语(暂不支持)", "FA(暂不支持)")]
+    [InlineData(LanguageType.Malay, "MY", "马来文(暂不支持)", "MY(暂不支持)")]
+    public void The_codes_and_names_everywhere_are_views_of_one_language_table(LanguageType type, string code, string name, string tableCode)
+    {
+        var manager = new MgrLanguage();
+
+        Assert.Equal(code, ViewBase.Codes[(int)type]);
+        Assert.Equal(code, LanguageCodes.All[(int)type]);
+        Assert.Equal(name, manager.languages[(int)type]);
+        Assert.Equal(tableCode, manager.tlanguages[(int)type]);
+        Assert.Equal(type, Languages.Of(type).Type);
+    }
+
+    [Fact]
+    public void The_build_supports_exactly_the_languages_the_table_marks_supported()
+    {
+        int mask = Languages.Supported.Aggregate(0, (m, l) => m | 1 << (int)l);
+
+        Assert.Equal((int)AppTemplate.SupportedLanguages, mask);
+    }
+
+    [Theory]
     [InlineData("EN", LanguageType.English)]
     [InlineData("sa", LanguageType.Arabic)]
     [InlineData("HK", LanguageType.ChineseTraditional)]

@@ -1,6 +1,9 @@
+using CarBattle.Core;
 using CarBattle.Core.Sounds;
 using Engine.Audio;
 using Engine.Content;
+using Engine.Hosting;
+using Engine.Objects;
 
 namespace Game.Tests.Core;
 
@@ -27,20 +30,42 @@ public class SoundContentTests
 
     public static TheoryData<string> Names() => new(ExpectedNames);
 
-    private static AudioClip Load(string name)
+    // Filled by the subsystems' own registrations, as at start-up; one store for the class, so each clip renders once.
+    private static readonly Lazy<ResourceStore> Store = new(() =>
     {
-        var store = new ResourceStore();
-        GameSounds.Register(store);
-        return store.Load<AudioClip>(GameSounds.Root + name) ?? throw new Xunit.Sdk.XunitException($"'{name}' did not load as a clip.");
-    }
+        using var runtime = new Runtime();
+        CarBattle.GameContent.Register(runtime, new BuildSettings());
+        return runtime.Resources;
+    });
+
+    private static AudioClip Load(string name) =>
+        Store.Value.Load<AudioClip>(GameSounds.Root + name) ?? throw new Xunit.Sdk.XunitException($"'{name}' did not load as a clip.");
 
     [Fact]
     public void Every_name_the_game_plays_has_a_recipe_and_nothing_else_does()
     {
+        var store = Store.Value;
         Assert.Equal(ExpectedNames.OrderBy(n => n, StringComparer.Ordinal), GameSounds.Names.OrderBy(n => n, StringComparer.Ordinal));
-        var store = new ResourceStore();
-        GameSounds.Register(store);
         Assert.All(ExpectedNames, n => Assert.True(store.Contains("Audios/" + n), n));
+    }
+
+    [Theory]
+    [InlineData("bgm_title", "Core")]
+    [InlineData("button_press", "Core")]
+    [InlineData("vo_audience_happy_1", "Core")]
+    [InlineData("car_hit_1", "Battle")]
+    [InlineData("car_engine_02", "Battle")]
+    [InlineData("anm_ready_red", "Battle")]
+    [InlineData("act_hit_tomato", "Levels")]
+    [InlineData("anm_laser_loop", "Levels")]
+    public void A_sound_belongs_to_one_subsystem_and_a_second_owner_is_refused(string name, string owner)
+    {
+        _ = Store.Value;
+        var other = owner == "Core" ? "Battle" : "Core";
+
+        var e = Assert.Throws<InvalidOperationException>(() =>
+            GameSounds.Add(new ResourceStore(), other, new (string, Func<AudioClip>)[] { (name, () => Load(name)) }));
+        Assert.Contains(owner, e.Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -99,9 +124,30 @@ public class SoundContentTests
     }
 
     [Fact]
-    public void A_clip_is_rendered_once_and_shared()
+    public void A_loaded_clip_is_kept_by_its_store_and_an_unknown_name_has_no_recipe()
     {
         Assert.Same(Load("button_press"), Load("button_press"));
         Assert.Throws<KeyNotFoundException>(() => GameSounds.Render("no_such_sound"));
+    }
+
+    [Fact]
+    public void Releasing_unused_assets_drops_a_clip_nothing_plays_and_keeps_one_that_plays()
+    {
+        using var game = new GameHarness();
+        var resources = game.Runtime.Resources;
+        var idle = resources.Load<AudioClip>(GameSounds.Root + "button_press")!;
+        var playing = resources.Load<AudioClip>(GameSounds.Root + "car_engine_02")!;
+        var source = new GameObject("Engine").AddComponent<AudioSource>();
+        source.Clip = playing;
+        source.Loop = true;
+        source.Play();
+
+        int dropped = game.Runtime.ReleaseUnusedAssets();
+
+        Assert.True(dropped >= 1);
+        var again = resources.Load<AudioClip>(GameSounds.Root + "button_press")!;
+        Assert.NotSame(idle, again);
+        Assert.Equal(idle.Samples.ToArray(), again.Samples.ToArray());
+        Assert.Same(playing, resources.Load<AudioClip>(GameSounds.Root + "car_engine_02"));
     }
 }

@@ -111,8 +111,9 @@ public class DevTestUiTests
     [Fact]
     public void Every_supported_language_has_its_own_greeting()
     {
-        Assert.Equal(23, DevTestTexts.Greetings.Count);
-        Assert.Equal(DevTestTexts.Greetings.Count, DevTestTexts.Greetings.Distinct().Count());
+        var greetings = Languages.Supported.Select(DevTestTexts.Greeting).ToList();
+        Assert.Equal(23, DevTestTexts.Table[DevTestTexts.GreetingKey].Languages.Count());
+        Assert.Equal(greetings.Count, greetings.Distinct().Count());
         Assert.Equal("Hello, driver!", DevTestTexts.Greeting(LanguageType.English));
         foreach (var language in new[] { LanguageType.Persian, LanguageType.Hindi, LanguageType.Malay, (LanguageType)40 })
             Assert.Equal("Hello, driver!", DevTestTexts.Greeting(language));

@@ -47,7 +47,7 @@ public sealed class DumpScenarioTests
         Assert.Equal(DevTestTexts.Greeting(language), Object(dump, "UI Root/Greeting Card/Greeting").GetProperty("text").GetString());
         // World text and the block button's caption show their own strings; the card itself draws no text.
         Assert.Equal("Hello", Object(dump, "Text Hello").GetProperty("text").GetString());
-        Assert.Equal(DevTestScene.BlockLabel, Object(dump, "UI Root/Button Block/Caption/Text").GetProperty("text").GetString());
+        Assert.Equal(DevTestTexts.Caption(DevTestTexts.BlockCaption), Object(dump, "UI Root/Button Block/Caption/Text").GetProperty("text").GetString());
         Assert.False(Object(dump, "UI Root/Greeting Card").TryGetProperty("text", out _));
     }
 

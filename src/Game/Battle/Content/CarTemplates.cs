@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarBattle.Core;
 using Engine.Animation;
 using Engine.Content;
 using Engine.Hosting;
@@ -53,7 +54,7 @@ public static class CarTemplates
         var root = GameObject.CreateDetached(identity.Name);
         root.SetActive(false);
         root.Tag = bodyTag;
-        root.Layer = PhysicsLayers.Car;
+        root.Layer = GameLayers.Car;
         root.Transform.LocalScale = new Vector3(size.Scale, size.Scale, 1f);
 
         var body = root.AddComponent<Rigidbody2D>();
@@ -108,7 +109,7 @@ public static class CarTemplates
         float front = shape.Outline.Max(p => p.X), back = shape.Outline.Min(p => p.X);
         var shelfObject = Child(root, "CarShelf", new Vector2(0f, bottom + 0.28f));
         shelfObject.Tag = shelfTag;
-        shelfObject.Layer = PhysicsLayers.CarShelf;
+        shelfObject.Layer = GameLayers.CarShelf;
         var shelfBox = shelfObject.AddComponent<BoxCollider2D>();
         shelfBox.Size = new Vector2(front - back + 0.1f, 0.5f);
         shelfBox.Friction = CarTuning.BodyFriction;
@@ -121,7 +122,7 @@ public static class CarTemplates
 
         var hitObject = Child(root, "HitTrigger", new Vector2(M(new Vector2(-0.2f, 0f)).X, shape.RoofY - 0.06f));
         hitObject.Tag = bodyTag;
-        hitObject.Layer = PhysicsLayers.Car;
+        hitObject.Layer = GameLayers.Car;
         var hitBox = hitObject.AddComponent<BoxCollider2D>();
         hitBox.Size = new Vector2(0.9f, 0.16f);
         hitObject.AddComponent<HitTrigger>().m_carBase = car;
@@ -130,7 +131,7 @@ public static class CarTemplates
         {
             var sensor = Child(root, name, new Vector2(M(new Vector2(x, 0f)).X, shape.RoofY + 0.12f));
             sensor.Tag = bodyTag;
-            sensor.Layer = PhysicsLayers.Car;
+            sensor.Layer = GameLayers.Car;
             var box = sensor.AddComponent<BoxCollider2D>();
             box.Size = new Vector2(0.5f, 0.26f);
             box.IsTrigger = true;
@@ -150,7 +151,7 @@ public static class CarTemplates
             var (centre, radius) = shape.Wheels[i];
             var wheelObject = Child(root, "Wheel" + i, M(centre));
             wheelObject.Tag = wheelTag;
-            wheelObject.Layer = PhysicsLayers.Wheel;
+            wheelObject.Layer = GameLayers.Wheel;
             var circle = wheelObject.AddComponent<CircleCollider2D>();
             circle.Radius = radius;
             circle.Friction = CarTuning.WheelFriction;

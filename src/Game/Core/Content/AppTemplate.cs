@@ -15,6 +15,9 @@ public static class AppTemplate
     /// <summary>The 23 languages with finished texts: bits 0 to 22.</summary>
     public const LanguageType SupportedLanguages = (LanguageType)((1 << 23) - 1);
 
+    /// <summary>Where the developer tools keep the test console that the test model's application carries.</summary>
+    public const string DebugConsoleTemplatePath = "Prefabs/TestConsole";
+
     private const string StorePackage = "com.quillomar.carbattle";
 
     public static void Register(ResourceStore resources, BuildSettings settings, Func<GameObject?>? debugConsole = null)

@@ -1,31 +1,63 @@
 namespace CarBattle.Core;
 
 /// <summary>
-/// The texts of the core views, one entry per supported language in the order of <see cref="LanguageType"/>
-/// (Chinese to Dutch). The languages not supported yet have none.
+/// The texts of the core views, and the names of the languages as the developer tools list them (each in one
+/// form whatever the language, so untranslated).
 /// </summary>
 public static class CoreTexts
 {
     public const string ConfirmLeave = "ConfirmView.Leave";
 
-    public static readonly IReadOnlyDictionary<string, string[]> Table = new Dictionary<string, string[]>
+    public static readonly TextTable Table = new("Core")
     {
-        [ConfirmLeave] = new[]
+        [ConfirmLeave] = new()
         {
-            "要离开吗？", "要離開嗎？", "やめますか？", "나갈까요?", "¿Quieres salir?", "Хочешь выйти?", "Tu veux quitter ?",
-            "Möchtest du gehen?", "Vil du gå?", "Do you want to leave?", "Chcesz wyjść?", "Haluatko lähteä?", "Vil du gå ut?",
-            "Quer sair?", "Vill du gå ut?", "ต้องการออกไหม?", "Çıkmak istiyor musun?", "Vuoi uscire?", "Mau keluar?",
-            "Bạn muốn thoát không?", "Хочеш вийти?", "هل تريد الخروج؟", "Wil je stoppen?",
+            [LanguageType.Chinese] = "要离开吗？",
+            [LanguageType.ChineseTraditional] = "要離開嗎？",
+            [LanguageType.Japanese] = "やめますか？",
+            [LanguageType.Korean] = "나갈까요?",
+            [LanguageType.Spanish] = "¿Quieres salir?",
+            [LanguageType.Russian] = "Хочешь выйти?",
+            [LanguageType.French] = "Tu veux quitter ?",
+            [LanguageType.German] = "Möchtest du gehen?",
+            [LanguageType.Danish] = "Vil du gå?",
+            [LanguageType.English] = "Do you want to leave?",
+            [LanguageType.Polish] = "Chcesz wyjść?",
+            [LanguageType.Finnish] = "Haluatko lähteä?",
+            [LanguageType.Norwegian] = "Vil du gå ut?",
+            [LanguageType.Portuguese] = "Quer sair?",
+            [LanguageType.Swedish] = "Vill du gå ut?",
+            [LanguageType.Thai] = "ต้องการออกไหม?",
+            [LanguageType.Turkish] = "Çıkmak istiyor musun?",
+            [LanguageType.Itanlian] = "Vuoi uscire?",
+            [LanguageType.Indonesian] = "Mau keluar?",
+            [LanguageType.Vietnamese] = "Bạn muốn thoát không?",
+            [LanguageType.Ukrainian] = "Хочеш вийти?",
+            [LanguageType.Arabic] = "هل تريد الخروج؟",
+            [LanguageType.Dutch] = "Wil je stoppen?",
         },
     };
 
+    /// <summary>Each language's display name ("Name.CN") and table code ("Code.FA"), from the language table.</summary>
+    public static readonly TextTable LanguageNames = MakeLanguageNames();
+
     /// <summary>The text of <paramref name="key"/> in <paramref name="language"/>, or null where it has none.</summary>
-    public static string? Get(string key, LanguageType language)
+    public static string? Get(string key, LanguageType language) => Table.Find(key, language);
+
+    public static void Register()
     {
-        var texts = Table[key];
-        int i = (int)language;
-        return i >= 0 && i < texts.Length ? texts[i] : null;
+        Table.Register();
+        LanguageNames.Register();
     }
 
-    public static IEnumerable<string> All => Table.Values.SelectMany(v => v);
+    private static TextTable MakeLanguageNames()
+    {
+        var table = new TextTable("Languages");
+        foreach (var row in Languages.All)
+        {
+            table["Name." + row.Code] = TextRow.Untranslated(row.DisplayName);
+            table["Code." + row.Code] = TextRow.Untranslated(row.TableCode);
+        }
+        return table;
+    }
 }

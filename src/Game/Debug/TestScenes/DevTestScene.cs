@@ -28,8 +28,6 @@ public static class DevTestScene
         ("Button Sun", DevTestButtonArt.Sun), ("Button Block", DevTestButtonArt.Block),
     };
 
-    public const string BlockLabel = "block";
-
     // UI units, on the 768 units tall UI: the card in the sky, the buttons along the grass.
     private static readonly Vector3 CardPosition = new(0f, 296f, 0f);
 
@@ -38,11 +36,8 @@ public static class DevTestScene
     private const float ButtonRowY = -292f;
     private const float ButtonSpacing = 156f;
 
-    /// <summary>The greetings shown, so that the executable can load every glyph they need.</summary>
-    public static readonly IReadOnlyList<string> Texts = new[]
-    {
-        "Hello", "Привет", "你好", "こんにちは", "안녕하세요", "สวัสดี", "مرحبا",
-    };
+    /// <summary>The greetings drawn across the sky, one per script.</summary>
+    public static readonly IReadOnlyList<string> Texts = DevTestTexts.ScriptSamples.Select(DevTestTexts.Caption).ToArray();
 
     private static readonly Color TextColor = Stroke.DarkInk;
 
@@ -50,7 +45,6 @@ public static class DevTestScene
     {
         DevTestArt.Register(runtime.Pictures);
         DevTestButtonArt.Register(runtime.Pictures);
-        RenderSystem.Install(runtime);
         runtime.Scenes.Register(SceneName, Build);
     }
 
@@ -157,7 +151,7 @@ public static class DevTestScene
                 var textObject = UIRoot.AddChild(caption, "Text");
                 textObject.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
                 var text = textObject.AddComponent<UILabel>();
-                text.Text = BlockLabel;
+                text.Text = DevTestTexts.Caption(DevTestTexts.BlockCaption);
                 text.FontSize = 26f;
                 text.Color = TextColor;
                 text.Depth = 4;

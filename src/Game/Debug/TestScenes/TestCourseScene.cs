@@ -28,9 +28,6 @@ public static class TestCourseScene
     public static void Register(Runtime runtime)
     {
         DevTestArt.Register(runtime.Pictures);
-        RenderSystem.Install(runtime);
-        PhysicsSystem.Install(runtime);
-        CarTemplates.Register(runtime);
         runtime.Scenes.Register(SceneName, Build);
     }
 
@@ -54,8 +51,6 @@ public static class TestCourseScene
         var player = SpawnCar(PlayerCarName, PlayerStart);
         player.AddComponent<KeyboardCarDriver>();
         var playerCar = player.GetComponent<CarBase>()!;
-        playerCar.AddRotateState(new PlayerCarRotateLiftBodyState(), makeDefault: true);
-        playerCar.AddRotateState(new PlayerInAirRotateState(), makeDefault: false);
         playerCar.Init(null);
         playerCar.MoveState = CarMoveState.Idle;
 
@@ -63,15 +58,6 @@ public static class TestCourseScene
         var enemyCar = enemy.GetComponent<CarBase>()!;
         enemyCar.Init(null);
         enemyCar.MoveState = CarMoveState.Idle;
-
-        // The two cars' wheels never collide, as in a battle.
-        foreach (var a in playerCar.m_wheels)
-        {
-            foreach (var b in enemyCar.m_wheels)
-            {
-                if (a.wheelCollider is not null && b.wheelCollider is not null) Physics2D.IgnoreCollision(a.wheelCollider, b.wheelCollider);
-            }
-        }
     }
 
     private static GameObject SpawnCar(string name, Vector2 at)
@@ -101,7 +87,7 @@ public static class TestCourseScene
 
     private static void Ground(string name, Vector2[] outline, Color? fill = null)
     {
-        var go = new GameObject(name) { Tag = CarTags.Ground, Layer = PhysicsLayers.Ground };
+        var go = new GameObject(name) { Tag = CarTags.Ground, Layer = GameLayers.Ground };
         var collider = go.AddComponent<PolygonCollider2D>();
         collider.Points = outline;
         collider.Friction = CarTuning.GroundFriction;

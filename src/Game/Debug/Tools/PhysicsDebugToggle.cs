@@ -15,12 +15,13 @@ public sealed class PhysicsDebugToggle : Component
 {
     public const Key ToggleKey = Key.F9;
 
-    public bool IsShowing => Runtime.Current?.GetSystem<PhysicsDebugView>()?.Visible ?? false;
+    public bool IsShowing => Runtime.Current?.System<PhysicsDebugView>().Visible ?? false;
 
     protected override void OnUpdate()
     {
         if (!Keyboard.PressedThisFrame(ToggleKey) || Runtime.Current is not { } runtime) return;
-        var view = PhysicsDebugView.Install(runtime, WorldToScreen);
+        var view = runtime.System<PhysicsDebugView>();
+        view.WorldToScreen = WorldToScreen;
         view.Visible = !view.Visible;
     }
 

@@ -5,57 +5,95 @@ using Engine.Content;
 namespace CarBattle.Core.Sounds;
 
 /// <summary>
-/// Every sound of the game by clip name, under "Audios/". Clips are rendered from their recipes the first time
-/// they are loaded and kept for the rest of the process, so a reloaded store or a second game does not render again.
+/// The book of every sound of the game by clip name, under "Audios/". Each subsystem adds its own recipes with
+/// <see cref="Add"/> when it registers its content; the clips reach the resource store from here, and a clip is
+/// rendered when the store first loads it.
 /// </summary>
+/// <remarks>
+/// What is kept: the store holds a loaded clip until <c>Runtime.ReleaseUnusedAssets</c> finds no live source
+/// playing it; then the clip is gone and the next load renders a new one. The only exception is the window's
+/// warm-up (<see cref="WarmUpInBackground"/>): the music loops and the hums it renders at start stay in memory for
+/// the rest of the process, because rendering a twenty-second tune again would stall the frame of the screen that
+/// asks for it. Headless runs and tests do no warm-up, so there every released clip really goes.
+/// </remarks>
 public static class GameSounds
 {
     public const string Root = "Audios/";
 
-    private static readonly Dictionary<string, Func<AudioClip>> Recipes = BuildRecipes();
-    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Rendered = new(StringComparer.Ordinal);
+    private sealed record Recipe(string Owner, ClipKind Kind, Func<AudioClip> Render);
+
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, Recipe> Recipes = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Warmed = new(StringComparer.Ordinal);
+
+    /// <summary>The names of the sounds added so far.</summary>
+    public static IReadOnlyCollection<string> Names => NamesWhere(_ => true);
 
     /// <summary>The music loops.</summary>
-    public static readonly IReadOnlySet<string> Music = MusicRecipes.All().Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
+    public static IReadOnlySet<string> Music => NamesWhere(k => k == ClipKind.Music);
 
     /// <summary>Clips made to loop without a seam (music and hums).</summary>
-    public static readonly IReadOnlySet<string> Loops = Music.Concat(LoopRecipes.All().Select(r => r.Name)).ToHashSet(StringComparer.Ordinal);
+    public static IReadOnlySet<string> Loops => NamesWhere(k => k is ClipKind.Music or ClipKind.Loop);
 
-    public static IReadOnlyCollection<string> Names => Recipes.Keys;
-
-    public static void Register(ResourceStore resources)
+    /// <summary>
+    /// Adds <paramref name="owner"/>'s recipes to the book and registers each in <paramref name="resources"/>. Adding
+    /// the same owner's recipes again (a second game in one process) replaces them; a name another owner already
+    /// has is a mistake in the content and throws.
+    /// </summary>
+    public static void Add(ResourceStore resources, string owner, IEnumerable<(string Name, Func<AudioClip> Render)> recipes, ClipKind kind = ClipKind.OneShot)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        foreach (var name in Recipes.Keys)
+        ArgumentException.ThrowIfNullOrEmpty(owner);
+        foreach (var (name, render) in recipes)
         {
+            lock (Gate)
+            {
+                if (Recipes.TryGetValue(name, out var existing) && existing.Owner != owner)
+                    throw new InvalidOperationException($"The sound '{name}' of {owner} is already a sound of {existing.Owner}.");
+                Recipes[name] = new Recipe(owner, kind, render);
+            }
             string clipName = name;
             resources.Register(Root + clipName, () => Render(clipName));
         }
     }
 
     /// <summary>
-    /// Renders the music and the loops on a worker thread, so the first tune of a screen does not stall its frame.
-    /// A clip asked for while it is still being rendered waits for that render; nothing renders twice.
+    /// Renders the music and the hums on a worker thread, so the first tune of a screen does not stall its frame.
+    /// A clip asked for while it is still being rendered waits for that render; nothing renders twice. What this
+    /// renders is kept for the whole run (see the remarks on the class).
     /// </summary>
-    public static Task WarmUpInBackground() => Task.Run(() =>
+    public static Task WarmUpInBackground()
     {
-        foreach (var name in Loops) Render(name);
-    });
-
-    /// <summary>The clip of <paramref name="name"/>, rendered on first use.</summary>
-    public static AudioClip Render(string name)
-    {
-        if (!Recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"There is no sound recipe named '{name}'.");
-        return Rendered.GetOrAdd(name, _ => new Lazy<AudioClip>(recipe)).Value;
+        // Claimed here, before the worker starts, so that a load racing the worker waits for it.
+        var claimed = Loops.Select(name => Warmed.GetOrAdd(name, n => new Lazy<AudioClip>(() => RecipeOf(n).Render()))).ToList();
+        return Task.Run(() =>
+        {
+            foreach (var clip in claimed) _ = clip.Value;
+        });
     }
 
-    private static Dictionary<string, Func<AudioClip>> BuildRecipes()
+    /// <summary>A new clip of <paramref name="name"/>, or the one the warm-up keeps.</summary>
+    public static AudioClip Render(string name)
     {
-        var recipes = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal);
-        foreach (var group in new[] { MusicRecipes.All(), HitRecipes.All(), UiRecipes.All(), StingerRecipes.All(), LoopRecipes.All(), VoiceRecipes.All() })
+        var recipe = RecipeOf(name);
+        return Warmed.TryGetValue(name, out var warm) ? warm.Value : recipe.Render();
+    }
+
+    private static Recipe RecipeOf(string name)
+    {
+        lock (Gate)
         {
-            foreach (var (name, render) in group) recipes.Add(name, render);
+            return Recipes.TryGetValue(name, out var recipe)
+                ? recipe
+                : throw new KeyNotFoundException($"There is no sound recipe named '{name}'.");
         }
-        return recipes;
+    }
+
+    private static HashSet<string> NamesWhere(Func<ClipKind, bool> kind)
+    {
+        lock (Gate)
+        {
+            return Recipes.Where(r => kind(r.Value.Kind)).Select(r => r.Key).ToHashSet(StringComparer.Ordinal);
+        }
     }
 }

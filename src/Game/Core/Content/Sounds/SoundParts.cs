@@ -2,9 +2,19 @@ using Engine.Audio.Synthesis;
 
 namespace CarBattle.Core.Sounds;
 
-/// <summary>Pieces several recipes share: splashes, bonks, thumps, sparkles and sung vowels.</summary>
-internal static class SoundParts
+/// <summary>
+/// Pieces the recipes of several subsystems share: splashes, bonks, thumps, sparkles, sung vowels and the canvas of
+/// a seamless loop. The engine has the oscillators and envelopes; these are this game's own sounds made of them.
+/// </summary>
+public static class SoundParts
 {
+    /// <summary>How long a hum's loop is, and how much of its tail is faded into its head.</summary>
+    public const float LoopSeconds = 1f;
+    public const float LoopCrossfade = 0.15f;
+
+    /// <summary>A buffer long enough for a hum of <see cref="LoopSeconds"/> with its crossfade.</summary>
+    public static SynthBuffer LoopCanvas() => new(LoopSeconds + LoopCrossfade + 0.05f);
+
     /// <summary>A wet splash: a falling noise band and a few rising bubbles.</summary>
     public static void Splash(SynthBuffer b, int seed, float at = 0f, float size = 1f)
     {

@@ -1,43 +1,18 @@
-using System.Globalization;
 using Engine.Audio;
 using Engine.Audio.Synthesis;
 
 namespace CarBattle.Core.Sounds;
 
-/// <summary>Animation stingers, jumps, splashes, the speed boost and the duck.</summary>
+/// <summary>The screens' stingers: the intro, the titles, the fireworks of a win and the slide of a loss.</summary>
 public static class StingerRecipes
 {
     public static IEnumerable<(string Name, Func<AudioClip> Render)> All()
     {
-        yield return ("anm_ready_red", () => Beep("anm_ready_red", 660f, 0.18f));
-        yield return ("anm_ready_green", () => Beep("anm_ready_green", 1320f, 0.4f));
         yield return ("anm_firework", Firework);
         yield return ("anm_lose", Lose);
-        yield return ("anm_laser_start", LaserStart);
-        yield return ("anm_color_water", ColorWater);
         yield return ("anm_intro", Intro);
         yield return ("anm_title_cn", TitleCn);
         yield return ("anm_title_en", TitleEn);
-        yield return ("jump", () => Boing("jump", 180f, 1f));
-        yield return ("jump2", () => Boing("jump2", 240f, 0.8f));
-        yield return ("jump3", () => Boing("jump3", 140f, 1.2f));
-        for (int i = 1; i <= 3; i++)
-        {
-            string name = "in_water" + i.ToString(CultureInfo.InvariantCulture);
-            int seed = 100 + i;
-            float size = 0.8f + 0.25f * i;
-            yield return (name, () => InWater(name, seed, size));
-        }
-        yield return ("car_speed", Speed);
-        yield return ("wrong_duck", Duck);
-    }
-
-    private static AudioClip Beep(string name, float frequency, float seconds)
-    {
-        var b = new SynthBuffer(seconds + 0.1f);
-        b.Add(new Tone { Wave = Waveform.Square, Frequency = frequency, Duration = seconds, Envelope = new Envelope(0.005f, 0.05f, 0.7f, 0.06f), Volume = 0.4f, LowPass = 4000f });
-        b.Add(new Tone { Frequency = frequency, Duration = seconds, Envelope = new Envelope(0.005f, 0.05f, 0.7f, 0.06f), Volume = 0.4f });
-        return b.ToClip(name, 0.7f);
     }
 
     private static AudioClip Firework()
@@ -66,23 +41,6 @@ public static class StingerRecipes
         }
         b.Add(new Tone { Wave = Waveform.Saw, Frequency = 330f, EndFrequency = 250f, Duration = 0.45f, Envelope = new Envelope(0.02f, 0.1f, 0.7f, 0.15f), Volume = 0.35f, LowPass = 1300f, VibratoRate = 6f, VibratoDepth = 0.4f }, 0.96f);
         return b.ToClip("anm_lose", 0.75f, 0.05f);
-    }
-
-    private static AudioClip LaserStart()
-    {
-        var b = new SynthBuffer(0.8f);
-        // A rising buzz that ends on the laser loop's note.
-        b.Add(new Tone { Wave = Waveform.Saw, Frequency = 60f, EndFrequency = LoopRecipes.LaserFrequency, Duration = 0.7f, Envelope = new Envelope(0.05f, 0.1f, 0.9f, 0.05f), Volume = 0.4f, LowPass = 3000f, VibratoRate = 12f, VibratoDepth = 0.2f });
-        b.Add(new Tone { Wave = Waveform.Square, Frequency = 120f, EndFrequency = LoopRecipes.LaserFrequency * 2f, Duration = 0.7f, Envelope = new Envelope(0.1f, 0.1f, 0.9f, 0.05f), Volume = 0.15f, LowPass = 2500f });
-        return b.ToClip("anm_laser_start", 0.7f, 0.03f);
-    }
-
-    private static AudioClip ColorWater()
-    {
-        var b = new SynthBuffer(0.8f);
-        SoundParts.Splash(b, 120, 0f, 1.4f);
-        SoundParts.Splash(b, 121, 0.12f, 0.9f);
-        return b.ToClip("anm_color_water", 0.8f, 0.05f);
     }
 
     private static AudioClip Intro()
@@ -123,43 +81,5 @@ public static class StingerRecipes
             }
         }
         return b.Reverb(0.5f, 0.2f).ToClip("anm_title_en", 0.75f, 0.08f);
-    }
-
-    private static AudioClip Boing(string name, float frequency, float length)
-    {
-        var b = new SynthBuffer(0.5f * length + 0.1f);
-        // A springy boing: a sweep up with a fast wobble.
-        b.Add(new Tone { Wave = Waveform.Triangle, Frequency = frequency, EndFrequency = frequency * 3f, SweepTime = 0.15f * length, Duration = 0.2f * length, Envelope = new Envelope(0.003f, 0.3f * length, 0f, 0.08f), Volume = 0.6f, VibratoRate = 18f, VibratoDepth = 0.8f });
-        b.Add(new Tone { Frequency = frequency * 0.5f, EndFrequency = frequency, Duration = 0.05f, Envelope = new Envelope(0.002f, 0.08f, 0f, 0.03f), Volume = 0.4f });
-        return b.ToClip(name, 0.7f, 0.03f);
-    }
-
-    private static AudioClip InWater(string name, int seed, float size)
-    {
-        var b = new SynthBuffer(0.5f * size + 0.2f);
-        b.Add(new Tone { Frequency = 120f, EndFrequency = 60f, Duration = 0.03f, Envelope = new Envelope(0.002f, 0.12f, 0f, 0.04f), Volume = 0.5f });
-        SoundParts.Splash(b, seed, 0.01f, size);
-        return b.ToClip(name, 0.8f, 0.05f);
-    }
-
-    private static AudioClip Speed()
-    {
-        var b = new SynthBuffer(0.9f);
-        // A turbo whoosh: a noise band sweeping up with a rising engine tone.
-        b.Add(new Tone { Wave = Waveform.Noise, Duration = 0.6f, Envelope = new Envelope(0.1f, 0.2f, 0.6f, 0.2f), Volume = 0.4f, Band = 500f, BandEnd = 4000f, BandQ = 2f, Seed = 140 });
-        b.Add(new Tone { Wave = Waveform.Saw, Frequency = 110f, EndFrequency = 440f, Duration = 0.6f, Envelope = new Envelope(0.05f, 0.2f, 0.6f, 0.2f), Volume = 0.2f, LowPass = 1800f });
-        return b.ToClip("car_speed", 0.75f, 0.05f);
-    }
-
-    private static AudioClip Duck()
-    {
-        var b = new SynthBuffer(0.55f);
-        // Two nasal quacks: a buzzy voice through duck-like formants, the pitch dropping.
-        foreach (var at in new[] { 0f, 0.24f })
-        {
-            b.Add(new Tone { Wave = Waveform.Saw, Frequency = 420f, EndFrequency = 300f, Duration = 0.13f, Envelope = new Envelope(0.005f, 0.05f, 0.7f, 0.05f), Volume = 0.7f, Band = 1100f, BandEnd = 800f, BandQ = 3f, Seed = 150 }, at);
-            b.Add(new Tone { Wave = Waveform.Square, Frequency = 420f, EndFrequency = 300f, Duration = 0.13f, Envelope = new Envelope(0.005f, 0.05f, 0.7f, 0.05f), Volume = 0.3f, PulseWidth = 0.2f, Band = 2600f, BandQ = 4f, Seed = 151 }, at);
-        }
-        return b.ToClip("wrong_duck", 0.75f, 0.03f);
     }
 }

@@ -27,7 +27,6 @@ public static class DevTest2Scene
     public static void Register(Runtime runtime)
     {
         DevTest2Art.Register(runtime.Pictures);
-        RenderSystem.Install(runtime);
         runtime.Scenes.Register(SceneName, Build);
     }
 

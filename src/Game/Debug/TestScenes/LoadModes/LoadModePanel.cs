@@ -21,9 +21,6 @@ public sealed class LoadModePanel : Component
 
     public static readonly LoadType[] Modes = Enum.GetValues<LoadType>();
 
-    /// <summary>The buttons' labels, for the font loader.</summary>
-    public static IEnumerable<string> Texts => Modes.Select(m => m.ToString());
-
     public static readonly Vector2 ButtonSize = new(330f, 44f);
     public const float ButtonStep = 50f;
 
@@ -67,7 +64,7 @@ public sealed class LoadModePanel : Component
 
         var labelObject = UIRoot.AddChild(button, "Label");
         var label = labelObject.AddComponent<UILabel>();
-        label.Text = mode.ToString();
+        label.Text = DevTestTexts.LoadModeCaption(mode);
         label.FontSize = 20f;
         label.Color = Stroke.DarkInk;
         label.Depth = 21;

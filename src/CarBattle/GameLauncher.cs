@@ -86,6 +86,9 @@ internal sealed class GameLauncher
                 Platform = platform,
                 Seed = options.Seed,
                 LogToTerminal = LogToTerminal,
+                // Faults are shown in every model: the release model's log is off.
+                ErrorsToTerminal = true,
+                Terminal = stderr,
             });
         }
         catch
@@ -102,6 +105,7 @@ internal sealed class GameLauncher
 
     private int RunGame(Runtime runtime, LaunchOptions options, BuildSettings settings, InputScript? script, TextWriter stderr)
     {
+        using var signals = new ShutdownSignals(runtime.RequestQuit);
         GameContent.Register(runtime, settings);
         ExtraRegistration?.Invoke(runtime, settings);
         // Music takes a moment to synthesise; it is ready in the background before the screens ask for it.
@@ -162,21 +166,16 @@ internal sealed class GameLauncher
         return exitCode;
     }
 
+    // Only the path is checked here: a folder that cannot be created or written is reported by the stored
+    // preferences, which keep the player's changes in memory until it can be written.
     private static string PrepareDataFolder(string? requested)
     {
-        if (requested is null)
-        {
-            string folder = PlatformInfo.DefaultDataFolder();
-            Directory.CreateDirectory(folder);
-            return folder;
-        }
+        if (requested is null) return PlatformInfo.DefaultDataFolder();
         try
         {
-            string folder = Path.GetFullPath(requested);
-            Directory.CreateDirectory(folder);
-            return folder;
+            return Path.GetFullPath(requested);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             throw new LaunchException($"--data-dir: {requested} cannot be used ({e.Message})");
         }

@@ -61,11 +61,6 @@ internal sealed class GameLauncher
             stderr.WriteLine($"{Name}: {e.Message}");
             return 2;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"{Name}: the data folder cannot be used: {e.Message}");
-            return 1;
-        }
 
         if (!TryOpenBackend(options, stderr, out var backend)) return 1;
         var platform = new PlatformInfo

@@ -62,11 +62,6 @@ internal sealed class GameLauncher
             stderr.WriteLine($"{Name}: {e.Message}");
             return 2;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"{Name}: the data folder cannot be used: {e.Message}");
-            return 1;
-        }
 
         if (!TryOpenBackend(options, stderr, out var backend)) return 1;
         var platform = new PlatformInfo
@@ -87,6 +82,9 @@ internal sealed class GameLauncher
                 Platform = platform,
                 Seed = options.Seed,
                 LogToTerminal = LogToTerminal,
+                // Faults are shown in every model: the release model's log is off.
+                ErrorsToTerminal = true,
+                Terminal = stderr,
             });
         }
         catch
@@ -103,6 +101,7 @@ internal sealed class GameLauncher
 
     private int RunGame(Runtime runtime, LaunchOptions options, BuildSettings settings, InputScript? script, TextWriter stderr)
     {
+        using var signals = new ShutdownSignals(runtime.RequestQuit);
         // Naming each sound's source costs a string, so the log of started clips is kept only for a dump.
         if (options.DumpFile is not null || script?.Events.Any(e => e.Verb == ScriptVerb.Dump) == true)
             runtime.System<AudioSystem>().RecordStartedClips();
@@ -170,21 +169,16 @@ internal sealed class GameLauncher
         return exitCode;
     }
 
+    // Only the path is checked here: a folder that cannot be created or written is reported by the stored
+    // preferences, which keep the player's changes in memory until it can be written.
     private static string PrepareDataFolder(string? requested)
     {
-        if (requested is null)
-        {
-            string folder = PlatformInfo.DefaultDataFolder(GameContent.DataFolderName);
-            Directory.CreateDirectory(folder);
-            return folder;
-        }
+        if (requested is null) return PlatformInfo.DefaultDataFolder(GameContent.DataFolderName);
         try
         {
-            string folder = Path.GetFullPath(requested);
-            Directory.CreateDirectory(folder);
-            return folder;
+            return Path.GetFullPath(requested);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             throw new LaunchException($"--data-dir: {requested} cannot be used ({e.Message})");
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Input;
+using Engine.Storage;
 
 namespace CarBattle.Launcher;
 
@@ -25,10 +26,15 @@ internal sealed class InputScript
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) throw new LaunchException($"--script: {path} does not exist");
-            if (info.Length > MaxBytes) throw new LaunchException($"--script: {path} holds {info.Length} bytes, more than {MaxBytes}");
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            throw new LaunchException($"--script: {path} does not exist");
+        }
+        catch (FileRefusedException e)
+        {
+            throw new LaunchException($"--script: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -70,7 +76,7 @@ internal sealed class InputScript
             case "key-down":
             case "key-up":
                 Expect(args, 1, verb, "NAME", n);
-                if (!TryKey(args[0], out var key)) throw LineError(n, $"'{args[0]}' is not a key name (A, D, Escape, Space, Left, Right, 0-9, ...)");
+                if (!TryKey(args[0], out var key)) throw LineError(n, $"'{args[0]}' is not a key name (one name: A, D, Escape, Space, Left, Right, 0-9, ...)");
                 return new ScriptEvent(n, seconds, verb == "key-down" ? ScriptVerb.KeyDown : ScriptVerb.KeyUp) { Key = key };
             case "press":
             case "release":

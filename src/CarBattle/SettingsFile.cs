@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CarBattle.Core;
+using Engine.Storage;
 
 namespace CarBattle.Launcher;
 
@@ -19,13 +20,18 @@ internal static class SettingsFile
     /// <summary>The file's settings, or the defaults when there is no file.</summary>
     public static BuildSettings Load(string path)
     {
-        if (!File.Exists(path)) return new BuildSettings();
         byte[] bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxBytes) throw Error(path, $"the file holds {info.Length} bytes, more than {MaxBytes}");
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.ReadAllBytes(path, MaxBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            return new BuildSettings();
+        }
+        catch (FileRefusedException e)
+        {
+            throw new LaunchException(e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -77,7 +77,9 @@ public sealed unsafe class DesktopBackend : IBackend
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // By default the library stops in its event poll while the window is minimised, which freezes the game and
+        // leaves a close request unanswered until the window is restored: the game keeps running instead.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
         if (!Raylib.IsWindowReady())
         {
@@ -199,10 +201,12 @@ public sealed unsafe class DesktopBackend : IBackend
         AfterPoll();
     }
 
-    // The library clears its close flag at every poll, so it is latched here.
+    // The library clears its close flag at every poll, so it is latched here. A minimised game keeps its time
+    // running (nothing pauses it) but takes no input: what was held is let go, and nothing new comes in.
     private void AfterPoll()
     {
-        _input.Sample();
+        if (Raylib.IsWindowMinimized()) _input.ReleaseAll();
+        else _input.Sample();
         if (Raylib.WindowShouldClose()) _closeRequested = true;
     }
 

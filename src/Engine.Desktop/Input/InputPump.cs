@@ -23,12 +23,36 @@ internal sealed class InputPump
     private readonly RawClickWatcher? _clicks;
     private Vector2 _mouse;
     private bool _mouseKnown;
+    private bool _mouseDown;
     private long _clicksSeen;
     private long _clicksUnexplained;
 
     public InputPump(RawClickWatcher? clicks)
     {
         _clicks = clicks;
+    }
+
+    /// <summary>
+    /// Lets go of every held key, button and touch, and forgets the clicks made meanwhile elsewhere on the screen:
+    /// the window takes no input (it is minimised). Call it in place of <see cref="Sample"/>.
+    /// </summary>
+    public void ReleaseAll()
+    {
+        foreach (var raylibKey in _keysDown)
+            if (KeyMap.TryGet(raylibKey, out var key)) _queue.Add(InputEvent.KeyReleased(key));
+        _keysDown.Clear();
+        if (_mouseDown) _queue.Add(InputEvent.Up(MousePointer, _mouse));
+        _mouseDown = false;
+        foreach (var (id, at) in _touches) _queue.Add(InputEvent.Up(id, at));
+        _touches.Clear();
+        // Drain the library's own queue of presses, so none of them lands after the window comes back.
+        while (Raylib.GetKeyPressed() != 0)
+        {
+        }
+        if (_clicks is null) return;
+        _clicks.Pump();
+        _clicksSeen = _clicks.Clicks;
+        _clicksUnexplained = 0;
     }
 
     /// <summary>Reads the edges of the poll that just ran; call exactly once after each poll.</summary>
@@ -48,10 +72,15 @@ internal sealed class InputPump
             _mouse = at;
             _mouseKnown = true;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _queue.Add(InputEvent.Down(MousePointer, at));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            _queue.Add(InputEvent.Down(MousePointer, at));
+            _mouseDown = true;
+        }
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            _queue.Add(InputEvent.Up(MousePointer, at));
+            if (_mouseDown) _queue.Add(InputEvent.Up(MousePointer, at));
+            _mouseDown = false;
             _clicksSeen++;
         }
         RecoverMergedClicks(at);

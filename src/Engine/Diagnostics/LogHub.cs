@@ -11,13 +11,15 @@ public interface ILogSink
 
 /// <summary>
 /// Where the game's log lines go. <see cref="Enabled"/> is the engine's log output switch: while it is off,
-/// lines are neither shown nor kept (the release model runs that way).
+/// lines are neither shown nor kept (the release model runs that way). Error sinks get every error whatever the
+/// switch says, so a fault is never silent.
 /// </summary>
 public sealed class LogHub
 {
     public const int KeptLines = 4000;
 
     private readonly List<ILogSink> _sinks = new();
+    private readonly List<ILogSink> _errorSinks = new();
     private readonly Queue<LogEntry> _recent = new();
 
     public bool Enabled { get; set; } = true;
@@ -26,14 +28,30 @@ public sealed class LogHub
     public IReadOnlyCollection<LogEntry> Recent => _recent;
 
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    /// <summary>Adds a sink for errors only, which gets them while the log is off too.</summary>
+    public void AddErrorSink(ILogSink sink) => _errorSinks.Add(sink);
+
+    public void RemoveSink(ILogSink sink)
+    {
+        _sinks.Remove(sink);
+        _errorSinks.Remove(sink);
+    }
 
     public void Write(LogLevel level, string text)
     {
-        if (!Enabled) return;
         var entry = new LogEntry(level, text);
-        _recent.Enqueue(entry);
-        if (_recent.Count > KeptLines) _recent.Dequeue();
-        foreach (var sink in _sinks) sink.Write(entry);
+        if (Enabled)
+        {
+            _recent.Enqueue(entry);
+            if (_recent.Count > KeptLines) _recent.Dequeue();
+            foreach (var sink in _sinks) sink.Write(entry);
+        }
+        if (level != LogLevel.Error) return;
+        foreach (var sink in _errorSinks)
+        {
+            // A sink that shows the whole log already has the line.
+            if (!Enabled || !_sinks.Contains(sink)) sink.Write(entry);
+        }
     }
 }

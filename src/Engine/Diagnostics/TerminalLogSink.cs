@@ -9,7 +9,8 @@ public sealed class TerminalLogSink : ILogSink
     public TerminalLogSink(TextWriter? writer = null, bool? colours = null)
     {
         _writer = writer ?? Console.Error;
-        _colours = colours ?? (!Console.IsErrorRedirected && Environment.GetEnvironmentVariable("NO_COLOR") is null);
+        _colours = colours ?? (ReferenceEquals(_writer, Console.Error) && !Console.IsErrorRedirected
+                                && Environment.GetEnvironmentVariable("NO_COLOR") is null);
     }
 
     public void Write(in LogEntry entry)

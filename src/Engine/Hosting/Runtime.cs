@@ -28,7 +28,8 @@ public sealed class Runtime : IDisposable
     private readonly List<InputEvent> _queuedInput = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    private bool _quitRequested;
+    // Set from a signal handler's thread too.
+    private volatile bool _quitRequested;
 
     public static Runtime? Current { get; private set; }
 
@@ -40,7 +41,12 @@ public sealed class Runtime : IDisposable
         Platform.ScreenWidth = Backend.Width;
         Platform.ScreenHeight = Backend.Height;
         Log = new LogHub();
-        if (options.LogToTerminal) Log.AddSink(new TerminalLogSink());
+        if (options.LogToTerminal || options.ErrorsToTerminal)
+        {
+            var terminal = new TerminalLogSink(options.Terminal);
+            if (options.LogToTerminal) Log.AddSink(terminal);
+            if (options.ErrorsToTerminal) Log.AddErrorSink(terminal);
+        }
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         Time = new TimeState();
         Time.UseRealClock(() => Backend.Now);
@@ -50,7 +56,7 @@ public sealed class Runtime : IDisposable
         Pictures = new PictureLibrary();
         Frame = new DrawList();
         Current = this;
-        Prefs = options.DataFolder is null ? new PreferenceStore() : new PreferenceStore(options.DataFolder);
+        Prefs = options.DataFolder is null ? new PreferenceStore() : new PreferenceStore(options.DataFolder, () => Backend.Now);
         Resources = new ResourceStore();
         Scenes = new SceneManager(this);
         Outside = new OutsideRequests(Backend);
@@ -220,7 +226,7 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
-            Prefs.Save();
+            Prefs.Flush();
         }
     }
 

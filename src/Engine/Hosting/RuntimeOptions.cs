@@ -16,4 +16,10 @@ public sealed class RuntimeOptions
 
     /// <summary>Writes log lines to the terminal as well as keeping them.</summary>
     public bool LogToTerminal { get; set; }
+
+    /// <summary>Writes errors to the terminal whether the log is on or off.</summary>
+    public bool ErrorsToTerminal { get; set; }
+
+    /// <summary>The terminal: standard error when not given.</summary>
+    public TextWriter? Terminal { get; set; }
 }

@@ -19,8 +19,9 @@ public static class KeyNames
         }
         if (name.Equals("Esc", StringComparison.OrdinalIgnoreCase)) { key = Key.Escape; return true; }
         if (name.Equals("Return", StringComparison.OrdinalIgnoreCase)) { key = Key.Enter; return true; }
-        // Enum parsing would also take "12" as the twelfth key: only names count.
-        if (!char.IsAsciiLetter(name[0])) return false;
+        // Enum parsing would also take "12" as the twelfth key, and "A,B" as the two keys' values combined
+        // (another key): one name, letters and digits only, counts.
+        if (!char.IsAsciiLetter(name[0]) || !name.All(char.IsAsciiLetterOrDigit)) return false;
         return Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key);
     }
 }

@@ -85,4 +85,30 @@ public sealed class LogTests
         new TerminalLogSink(writer, colours).Write(new LogEntry(level, text));
         Assert.Equal(line + Environment.NewLine, writer.ToString());
     }
+
+    [Fact]
+    public void Errors_reach_the_error_sinks_while_the_log_is_off_and_once_while_it_is_on()
+    {
+        var hub = new LogHub();
+        var everything = new LogCapture();
+        var errors = new LogCapture();
+        var both = new LogCapture();
+        hub.AddSink(everything);
+        hub.AddErrorSink(errors);
+        hub.AddSink(both);
+        hub.AddErrorSink(both);
+
+        hub.Write(LogLevel.Info, "on: info");
+        hub.Write(LogLevel.Error, "on: error");
+        hub.Enabled = false;
+        hub.Write(LogLevel.Info, "off: info");
+        hub.Write(LogLevel.Warning, "off: warning");
+        hub.Write(LogLevel.Error, "off: error");
+
+        Assert.Equal(new[] { "on: info", "on: error" }, everything.Lines);
+        Assert.Equal(new[] { "on: error", "off: error" }, errors.Lines);
+        Assert.Equal(new[] { "on: info", "on: error", "off: error" }, both.Lines);
+        // The kept lines follow the switch alone.
+        Assert.Equal(new[] { "on: info", "on: error" }, hub.Recent.Select(e => e.Text));
+    }
 }

@@ -25,5 +25,10 @@ public class KeyNamesTests
     [InlineData("None")]
     [InlineData("")]
     [InlineData("Jump")]
+    [InlineData("A,B")]            // the enum parser would combine the two values: C
+    [InlineData("Escape,Space")]   // ...or Enter
+    [InlineData("A, B")]
+    [InlineData(" A")]
+    [InlineData("Space+")]
     public void Other_names_are_refused(string name) => Assert.False(KeyNames.TryParse(name, out _));
 }

@@ -27,6 +27,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetFloat("volume", 0.1f);
         store.SetFloat("tiny", float.Epsilon);
         store.SetFloat("negativeZero", -0f);
+        store.SetFloat("largest", float.MaxValue);
         store.SetString("name", "Zoë 小车 🚗 \"quoted\"\n");
         store.SetString("empty", "");
         store.Save();
@@ -37,6 +38,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(BitConverter.SingleToInt32Bits(0.1f), BitConverter.SingleToInt32Bits(again.GetFloat("volume")));
         Assert.Equal(float.Epsilon, again.GetFloat("tiny"));
         Assert.Equal(BitConverter.SingleToInt32Bits(-0f), BitConverter.SingleToInt32Bits(again.GetFloat("negativeZero")));
+        Assert.Equal(float.MaxValue, again.GetFloat("largest"));
         Assert.Equal("Zoë 小车 🚗 \"quoted\"\n", again.GetString("name"));
         Assert.True(again.HasKey("empty"));
         Assert.Equal("", again.GetString("empty", "fallback"));
@@ -154,6 +156,10 @@ public sealed class PreferenceStoreTests : IDisposable
         { "int too large", Encoding.UTF8.GetBytes("{\"format\":1,\"values\":{\"a\":{\"type\":\"int\",\"value\":99999999999}}}") },
         { "missing value", Encoding.UTF8.GetBytes("{\"format\":1,\"values\":{\"a\":{\"type\":\"int\"}}}") },
         { "too deep", Encoding.UTF8.GetBytes(new string('[', 64) + new string(']', 64)) },
+        { "no format", Encoding.UTF8.GetBytes("{\"values\":{\"a\":{\"type\":\"int\",\"value\":1}}}") },
+        { "format as text", Encoding.UTF8.GetBytes("{\"format\":\"1\",\"values\":{}}") },
+        { "format 0", Encoding.UTF8.GetBytes("{\"format\":0,\"values\":{}}") },
+        { "a newer format", Encoding.UTF8.GetBytes("{\"format\":2,\"values\":{\"a\":{\"type\":\"int\",\"value\":1}}}") },
     };
 
     [Theory]
@@ -187,6 +193,51 @@ public sealed class PreferenceStoreTests : IDisposable
 
         var contents = Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*").Select(File.ReadAllText).Order().ToArray();
         Assert.Equal(new[] { "first", "second" }, contents);
+    }
+
+    [Fact]
+    public void A_newer_format_is_set_aside_and_reported_never_read_as_this_one()
+    {
+        File.WriteAllText(PrefsFile, "{\"format\":2,\"values\":{\"CoinNum\":{\"type\":\"int\",\"value\":40}}}");
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = _folder.Path });
+
+        Assert.False(runtime.Prefs.HasKey("CoinNum"));
+        Assert.Contains(runtime.Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("the file has format 2, newer than this game's 1", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData("1e39")]
+    [InlineData("-3.5e38")]
+    [InlineData("1e400")]
+    public void A_float_beyond_the_float_range_is_reported_and_left_out_the_rest_is_read(string number)
+    {
+        File.WriteAllText(PrefsFile, "{\"format\":1,\"values\":{\"big\":{\"type\":\"float\",\"value\":" + number
+                                     + "},\"coins\":{\"type\":\"int\",\"value\":3}}}");
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = _folder.Path });
+
+        Assert.False(runtime.Prefs.HasKey("big"));
+        Assert.Equal(3, runtime.Prefs.GetInt("coins"));
+        Assert.Contains(runtime.Log.Recent, e => e.Level == LogLevel.Error && e.Text.Contains("the float 'big' = " + number, StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void A_corrupt_file_already_kept_gains_no_second_copy()
+    {
+        // What a file that cannot be moved leaves after its first start: the file and one copy of it.
+        File.WriteAllText(PrefsFile, "{broken");
+        File.WriteAllText(PrefsFile + ".corrupt-20260101-000000", "{other");
+        File.WriteAllText(PrefsFile + ".corrupt-20260101-000001", "{broken");
+
+        for (int start = 0; start < 2; start++)
+        {
+            using var runtime = new Runtime(new RuntimeOptions { DataFolder = _folder.Path });
+            Assert.Empty(runtime.Prefs.Keys);
+            Assert.Contains(runtime.Log.Recent, e => e.Level == LogLevel.Error
+                && e.Text.Contains("already kept as " + PrefsFile + ".corrupt-20260101-000001", StringComparison.Ordinal));
+        }
+        Assert.Equal(2, Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*").Length);
     }
 
     /// <summary>A stored value: one of the three kinds a key can hold.</summary>

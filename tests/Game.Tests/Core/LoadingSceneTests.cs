@@ -26,6 +26,20 @@ public class LoadingSceneTests
     }
 
     [Fact]
+    public void Started_as_the_first_scene_it_boots_the_application_like_any_other()
+    {
+        using var game = new GameHarness();
+        Assert.Null(GameObject.Find("App"));
+
+        game.Runtime.Scenes.LoadSceneNow(LoadingScene.SceneName);
+        game.Step();
+
+        Assert.NotNull(GameObject.Find("App/MgrData"));
+        Assert.NotNull(GameObject.Find("App/MgrLevel"));
+        Assert.NotNull(GameObject.Find("Spinner/Wheel"));
+    }
+
+    [Fact]
     public void Its_pictures_render()
     {
         using var game = new GameHarness();

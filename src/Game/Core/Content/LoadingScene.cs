@@ -22,6 +22,7 @@ public static class LoadingScene
     private static void Build(Scene scene)
     {
         SceneParts.MainCamera(new Vector3(0f, 0f, -10f), 5f, Color.FromHex("#8FD8F0"));
+        new GameObject("AppBoot").AddComponent<AppBoot>();
 
         // Wide enough for 20:9 screens.
         SceneParts.Sprite("Background", LoadingArt.Background, new Vector3(0f, 0f, 20f), new Vector2(23f, 10.5f), -10);

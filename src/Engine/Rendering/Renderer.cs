@@ -16,7 +16,14 @@ public abstract class Renderer : Component
     /// <summary>Submits this frame's commands for one camera; <see cref="RenderContext.View"/> places them.</summary>
     protected internal abstract void Draw(RenderContext context);
 
-    protected sealed override void OnEnable() => RenderSystem.Install(GameObject.Runtime!).AddRenderer(this);
+    protected sealed override void OnEnable()
+    {
+        RenderSystem.Install(GameObject.Runtime!).AddRenderer(this);
+        OnShown();
+    }
+
+    /// <summary>Runs each time the renderer has joined the drawing (it became active and enabled).</summary>
+    protected virtual void OnShown() { }
 
     protected sealed override void OnDisable() => GameObject.Runtime?.GetSystem<RenderSystem>()?.RemoveRenderer(this);
 }

@@ -358,6 +358,8 @@ public sealed class ParticleSystem : Renderer
         var axisY = view.WorldToScreen(worldOrigin + new Vector2(toWorld.M21, toWorld.M22), z) - origin;
 
         var frame = context.Frame;
+        int layer = context.Layer;
+        float distance = z - view.Eye.Z;
         var texture = ParticlePictures.KeyOf(Shape);
         var colors = ColorOverLifetime;
         var sizes = SizeOverLifetime;
@@ -378,7 +380,7 @@ public sealed class ParticleSystem : Renderer
             var reach = Vector2.Abs(right) + Vector2.Abs(up);
             if (!view.Overlaps(centre - reach, centre + reach)) continue;
             frame.AddQuad(texture, centre - right + up, centre + right + up, centre + right - up, centre - right - up, color,
-                context.SortKey(sortingOrder, z));
+                frame.MakeSortKey(layer, sortingOrder, distance));
         }
     }
 }

@@ -9,7 +9,7 @@ using Engine.Rendering;
 namespace Particles.Benchmarks;
 
 /// <summary>
-/// A busy battle's effects: eight particle systems, one of each shape, each keeping 250 particles alive (125 a
+/// A busy screen of effects: eight particle systems, one of each shape, each keeping 250 particles alive (125 a
 /// second living 2 s), half in world space and half in the emitter's, with gravity, spin, random ranges, colour
 /// and size over life, all on screen. A frame simulates them and turns each particle into a draw command.
 /// </summary>

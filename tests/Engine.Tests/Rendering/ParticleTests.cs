@@ -67,8 +67,8 @@ public class ParticleTests
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     [Theory]
-    [InlineData(2f, 3f)]     // the power-up sparkle
-    [InlineData(5f, 8f)]     // snow off a fast car
+    [InlineData(2f, 3f)]     // a gentle sparkle
+    [InlineData(5f, 8f)]     // a denser spray
     [InlineData(30f, 30f)]
     [InlineData(0f, 0f)]     // an effect switched off
     public void Rate_emission_over_ten_seconds_stays_within_the_range(float min, float max)
@@ -208,9 +208,9 @@ public class ParticleTests
     public void Local_particles_move_with_their_emitter_and_world_particles_stay_behind()
     {
         using var s = new ParticleScene();
-        var car = new GameObject("Car");
-        var local = s.Add("Sparkle", car.Transform);
-        var world = s.Add("Snow", car.Transform);
+        var mover = new GameObject("Mover");
+        var local = s.Add("Sparkle", mover.Transform);
+        var world = s.Add("Snow", mover.Transform);
         world.SimulationSpace = ParticleSimulationSpace.World;
         foreach (var system in new[] { local, world })
         {
@@ -223,12 +223,12 @@ public class ParticleTests
         world.Shape = ParticleShape.Snowflake;
 
         s.Run(2 + 60);   // one second at one unit a second along x
-        car.Transform.Position = new Vector3(2f, 0f, 0f);
-        car.Transform.Rotation = 90f;
+        mover.Transform.Position = new Vector3(2f, 0f, 0f);
+        mover.Transform.Rotation = 90f;
         s.Run(1);
 
         float x = 61 * Frame;
-        // The car's x axis now points up: the sparkle sits above the car, the snowflake where it flew to.
+        // The mover's x axis now points up: the sparkle sits above it, the snowflake where it flew to.
         AssertNear(Screen(2f, x), Centre(s.Quads(ParticleShape.Sparkle).Single()));
         AssertNear(Screen(x, 0f), Centre(s.Quads(ParticleShape.Snowflake).Single()));
     }
@@ -268,7 +268,7 @@ public class ParticleTests
     public void A_destroyed_emitter_leaves_its_particles_to_finish_where_they_are_then_goes()
     {
         using var s = new ParticleScene();
-        var prop = new GameObject("Tomato");
+        var prop = new GameObject("Prop");
         prop.Transform.Position = new Vector3(1f, 1f, 0f);
         var splash = s.Add("Splash", prop.Transform);
         splash.StartLifetime = 1f;
@@ -295,7 +295,7 @@ public class ParticleTests
     }
 
     [Theory]
-    [InlineData(true, false)]    // deactivated first, as the confusion effect is: nothing is left
+    [InlineData(true, false)]    // hidden before it goes: nothing is left
     [InlineData(false, true)]    // an emitter told not to finish
     public void A_hidden_or_unfinishing_emitter_leaves_nothing_behind(bool deactivateFirst, bool dropParticles)
     {

@@ -9,9 +9,9 @@ public enum ParticleShape
     Shard,
     /// <summary>A six-armed snowflake.</summary>
     Snowflake,
-    /// <summary>A four-pointed twinkle: power-ups, magic, electric sparks.</summary>
+    /// <summary>A four-pointed twinkle: magic, glints, electric sparks.</summary>
     Sparkle,
-    /// <summary>A round cloud of bumps: smoke of bombs, exhaust.</summary>
+    /// <summary>A round cloud of bumps: smoke, exhaust, steam.</summary>
     Smoke,
     /// <summary>A small rounded paper strip.</summary>
     Confetti,

@@ -2,8 +2,8 @@ namespace Engine.Rendering;
 
 public enum ParticleSimulationSpace
 {
-    /// <summary>Particles move with the emitter's object, like its children: sparkles around a car.</summary>
+    /// <summary>Particles move with the emitter's object, like its children: a glow that travels with its owner.</summary>
     Local,
-    /// <summary>Particles stay where they were emitted while the object moves on: snow falling off a car.</summary>
+    /// <summary>Particles stay where they were emitted while the object moves on: a trail left behind.</summary>
     World,
 }

@@ -174,6 +174,50 @@ public class ParticleTests
         AssertNear(Screen(1f, y), Centre(s.Quads().Single()));
     }
 
+    [Fact]
+    public void Particles_start_inside_the_emitter_area_and_leave_within_the_cone()
+    {
+        using var s = new ParticleScene();
+        var system = s.Add();
+        system.Transform.Position = new Vector3(1f, 1f, 0f);
+        system.EmitterBox = new Vector2(4f, 0f);
+        system.Direction = 90f;
+        system.ConeAngle = 30f;
+        system.StartSpeed = 1f;
+        system.Bursts = new[] { new ParticleBurst(0f, 200) };
+        s.Run(2);
+        var born = s.Quads().Select(Centre).ToList();
+        s.Run(30);
+        var later = s.Quads().Select(Centre).ToList();
+
+        Assert.Equal(200, born.Count);
+        Assert.All(born, p => Assert.InRange(p.X, Screen(-1f, 0f).X - 0.01f, Screen(3f, 0f).X + 0.01f));
+        Assert.All(born, p => Assert.Equal(Screen(0f, 1f).Y, p.Y, 2));
+        Assert.True(born.Max(p => p.X) - born.Min(p => p.X) > 300f);   // spread over the box, not all in one spot
+        // Directions on screen, turned back to degrees counter-clockwise from the world's x axis.
+        var angles = born.Zip(later, (a, b) => MathF.Atan2(a.Y - b.Y, b.X - a.X) * 180f / MathF.PI).ToList();
+        Assert.All(angles, a => Assert.InRange(a, 60f - 0.1f, 120f + 0.1f));
+        Assert.True(angles.Min() < 65f && angles.Max() > 115f);
+    }
+
+    [Fact]
+    public void Emit_adds_at_once_and_the_cap_holds_the_count()
+    {
+        using var s = new ParticleScene();
+        var system = s.Add();
+        system.Stop();
+        system.Emit(5);
+        Assert.Equal(5, system.ParticleCount);
+
+        system.MaxParticles = 40;
+        system.RateOverTime = 1000f;
+        system.Play();
+        s.Run(30);
+        Assert.Equal(40, system.ParticleCount);
+        system.Emit(10);
+        Assert.Equal(40, system.ParticleCount);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(15)]

@@ -14,8 +14,6 @@ public readonly record struct FloatRange(float Min, float Max)
 
     public static readonly FloatRange Zero = new(0f);
 
-    public bool IsConstant => Min == Max;
-
     public float Sample(GameRandom random) => Min == Max ? Min : random.Range(Min, Max);
 
     public static implicit operator FloatRange(float value) => new(value);

@@ -113,9 +113,6 @@ public sealed class ParticleSystem : Renderer
 
     public int ParticleCount => _count;
 
-    /// <summary>Seconds into the current cycle.</summary>
-    public float CycleTime => _cycleTime;
-
     /// <summary>Starts emitting from the beginning of a cycle; nothing changes while it already plays.</summary>
     public void Play()
     {

@@ -58,7 +58,14 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual bool ExtendScreenBox(in CameraView view, ref System.Numerics.Vector2 min, ref System.Numerics.Vector2 max) => false;
 
-    protected sealed override void OnEnable() => GameObject.Runtime!.System<RenderSystem>().AddRenderer(this);
+    protected sealed override void OnEnable()
+    {
+        GameObject.Runtime!.System<RenderSystem>().AddRenderer(this);
+        OnShown();
+    }
+
+    /// <summary>Runs each time the renderer has joined the drawing (it became active and enabled).</summary>
+    protected virtual void OnShown() { }
 
     protected sealed override void OnDisable() => GameObject.Runtime?.GetSystem<RenderSystem>()?.RemoveRenderer(this);
 }

@@ -11,7 +11,7 @@ internal sealed class RenderFixture : IDisposable
     public RenderFixture(int width = 1280, int height = 720)
     {
         Backend = new HeadlessBackend(width, height) { KeepFrames = true };
-        Runtime = new Runtime(new RuntimeOptions { Backend = Backend });
+        Runtime = new Runtime(new RuntimeOptions { Backend = Backend, Seed = 1 });
         Runtime.System<RenderSystem>();
     }
 

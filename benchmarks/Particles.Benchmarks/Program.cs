@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Particles.Benchmarks.ParticleFrameBenchmarks).Assembly).Run(args);

@@ -13,7 +13,7 @@ internal sealed class UIFixture : IDisposable
     public UIFixture(int width = 1280, int height = 720)
     {
         Backend = new HeadlessBackend(width, height) { KeepFrames = true };
-        Runtime = new Runtime(new RuntimeOptions { Backend = Backend });
+        Runtime = new Runtime(new RuntimeOptions { Backend = Backend, Seed = 1 });
         Root = UIRoot.Create();
         Events = Runtime.System<UIEventSystem>();
     }

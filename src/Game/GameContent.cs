@@ -52,6 +52,7 @@ public static class GameContent
         LoadingScene.Register(runtime);
         ConfirmTemplate.Register(resources, runtime.Pictures);
         ChangeLevelEffectTemplate.Register(resources, runtime.Pictures);
+        Parent.ParentContent.Register(runtime, settings);
         Debug.DevTestScene.Register(runtime);
         Debug.TestCourseScene.Register(runtime);
         Debug.DevTest2Scene.Register(runtime);

@@ -1,24 +1,22 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Engine.Diagnostics;
+using Engine.Platform;
 
 namespace Engine.Desktop.Platform;
 
 /// <summary>
-/// Opens web links in the system's browser. The link is handed over as one argument, never through a shell, and
-/// only web and mail links are opened.
+/// Opens web links in the system's browser. The link is handed over as one argument, never through a shell and
+/// never as a file path. The game checks its links before they come here (whether plain http may go is its
+/// setting); the check is repeated so that no store scheme, file or malformed address reaches the opener.
 /// </summary>
 internal static class LinkOpener
 {
-    public static bool IsOpenable(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto);
-
     public static void Open(string url)
     {
-        if (!IsOpenable(url))
+        if (LinkCheck.Refusal(url, allowHttp: true) is { } reason)
         {
-            Log.Warning($"Not opening '{url}': only web and mail links are opened.");
+            Log.Warning($"Not opening '{url}': {reason}.");
             return;
         }
         try

@@ -91,25 +91,29 @@ public sealed class MgrPrefab : Component
     /// <summary>Opens the parental gate with a pass action; the back key just destroys it. Null when no gate was made.</summary>
     public GameObject? CreateNumLockView(Action? onPass)
     {
-        if (OpenGate() is not { } opened) return null;
+        if (OpenGate(NumLockViewPath) is not { } opened) return null;
         opened.Gate.SetCallbacks(onPass, null);
         GameObject.FindObjectOfType<QuitApp>()?.AddQuitEvent(opened.View, null);
         return opened.View;
     }
 
-    /// <summary>Opens the parental gate with a pass and a close action; the back key closes it as its own close button does.</summary>
-    public GameObject? CreateNumLockViewWithCancel(Action? onPass, Action? onClose)
+    /// <summary>
+    /// Opens the parental gate with a pass and a close action; the back key closes it as its own close button does.
+    /// <paramref name="variant"/> 1 takes the restyled template "Lock/NumLockView1" of the rating character.
+    /// </summary>
+    public GameObject? CreateNumLockViewWithCancel(Action? onPass, Action? onClose, int variant = 0)
     {
-        if (OpenGate() is not { } opened) return null;
+        if (OpenGate(variant == 0 ? NumLockViewPath : NumLockViewPath + variant.ToString(System.Globalization.CultureInfo.InvariantCulture)) is not { } opened)
+            return null;
         opened.Gate.SetCallbacks(onPass, onClose);
         GameObject.FindObjectOfType<QuitApp>()?.AddQuitEvent(opened.View, opened.Gate.CloseWithCallback);
         return opened.View;
     }
 
-    private (GameObject View, INumLockGate Gate)? OpenGate()
+    private (GameObject View, INumLockGate Gate)? OpenGate(string path)
     {
         // Never from a bundle: the gate must open even where bundles are used.
-        var template = App.Resource.Load<GameObject>(NumLockViewPath, ResourceRoot.Root);
+        var template = App.Resource.Load<GameObject>(path, ResourceRoot.Root);
         if (template is null) return null;
         var roots = GameObject.FindObjectsOfType<UIRoot>();
         if (roots.Count == 0)
@@ -123,10 +127,16 @@ public sealed class MgrPrefab : Component
             Log.Error("sences is UIRoot name is not UI Root !");
             return null;
         }
+        // One gate at a time: a second press of whatever opened it must not stack another over it.
+        if (GameObject.FindObjectsOfType<INumLockGate>().Any(g => g is Component { IsAlive: true }))
+        {
+            Log.Info("A parental gate is open already; no second one was made.");
+            return null;
+        }
         var view = UIRoot.AddChild(root.GameObject, template);
         if (view.GetComponent<INumLockGate>() is not { } gate)
         {
-            Log.Error($"The template \"{NumLockViewPath}\" carries no gate; it was not opened.");
+            Log.Error($"The template \"{path}\" carries no gate; it was not opened.");
             GameObject.DestroyImmediate(view);
             return null;
         }

@@ -22,7 +22,11 @@ public static class GameContent
             .Concat(Debug.DevTestTexts.All);
 
     /// <summary>Hands the game's texts to the text catalogue, which also knows the shaped forms they are drawn with.</summary>
-    public static void RegisterTexts() => TextCatalogue.Register("Game", KnownTexts());
+    public static void RegisterTexts()
+    {
+        TextCatalogue.Register("Game", KnownTexts());
+        Parent.ParentTexts.Table.Register();
+    }
 
     /// <summary>Every character the game draws, shaped forms included, as one string for a font loader.</summary>
     public static string GlyphsToLoad()

@@ -13,7 +13,25 @@ internal sealed class GateGame : IDisposable
     // The gate's buttons take touches once their brief lock after opening (0.1 s of real time) is over.
     public const int OpenFrames = 12;
 
-    public GateGame(Action<GameObject>? build = null) => Screen = new BackKeyGame(build);
+    public GateGame(Action<GameObject>? build = null, BuildSettings? settings = null) => Screen = new BackKeyGame(build, settings);
+
+    /// <summary>The build of a test game with the given edition, gate switch and language.</summary>
+    public static BuildSettings Build(ExportType edition = ExportType.GoogleFree, bool kidLock = true, string language = "EN") =>
+        new() { Model = ExportModel.Debug, Edition = edition, UseKidLock = kidLock, LanguageCode = language };
+
+    /// <summary>Adds a copy of the template "Prefabs/<paramref name="name"/>" under the UI root.</summary>
+    public static GameObject Place(GameObject root, string name) =>
+        UIRoot.AddChild(root, App.Resource.Load<GameObject>(name, ResourceRoot.PrefabRoot)!);
+
+    public IReadOnlyList<string> Opened => Game.Backend.OpenedUrls;
+
+    /// <summary>Answers the open gate right and waits until it is gone.</summary>
+    public void AnswerRight()
+    {
+        var gate = GameObject.FindObjectOfType<NumLockView>()!;
+        Click(Right(gate));
+        Step(Frames(0.7f));
+    }
 
     public BackKeyGame Screen { get; }
     public GameHarness Game => Screen.Game;

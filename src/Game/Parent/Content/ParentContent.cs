@@ -3,12 +3,17 @@ using CarBattle.Core;
 
 namespace CarBattle.Parent;
 
-/// <summary>Hands the parent's side to the engine: its texts, the gate templates, the store review service.</summary>
+/// <summary>Hands the parent's side to the engine: its texts, pictures, templates, developer scene and the store review service.</summary>
 public static class ParentContent
 {
+    public const string Prefabs = "Prefabs/";
+
     public static void Register(Runtime runtime, BuildSettings settings)
     {
-        ParentTexts.Table.Register();
+        ParentArt.Register(runtime.Pictures);
         NumLockTemplate.Register(runtime.Resources, runtime.Pictures);
+        ParentAreaTemplates.Register(runtime.Resources);
+        PanelTemplates.Register(runtime.Resources);
+        ParentTestScene.Register(runtime);
     }
 }

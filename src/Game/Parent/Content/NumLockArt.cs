@@ -36,18 +36,18 @@ public static class NumLockArt
         }
     }
 
-    /// <summary>Canvas 180 x 120: a card with a shadow, a thick outline, a shine and a padlock badge on top.</summary>
+    /// <summary>Canvas 360 x 240: a card with a shadow, a thick outline, a shine and a padlock badge on top.</summary>
     public static Drawing MakeCard(Color card, Color badge)
     {
-        var d = new Drawing(180, 120);
-        d.Add(new RoundedRect(6, 17, 170, 100, 20) { Fill = Color.Black.WithAlpha(0.25f) });
-        d.Add(new RoundedRect(4, 12, 170, 100, 20) { Fill = Paint.TopLight(card, 0.2f, 0.08f), Outline = Stroke.Dark(4) });
-        d.Add(new RoundedRect(14, 18, 150, 12, 6) { Fill = Color.White.WithAlpha(0.55f) });
+        var d = new Drawing(360, 240);
+        d.Add(new RoundedRect(8, 32, 346, 204, 32) { Fill = Color.Black.WithAlpha(0.25f) });
+        d.Add(new RoundedRect(5, 25, 346, 204, 32) { Fill = Paint.TopLight(card, 0.2f, 0.08f), Outline = Stroke.Dark(5) });
+        d.Add(new RoundedRect(26, 36, 306, 18, 9) { Fill = Color.White.WithAlpha(0.55f) });
         // The padlock: a shackle arc over a rounded body with a keyhole.
-        d.Add(new Arc(new Vector2(89, 14), 9, 180, 360, 4.5f) { Fill = Stroke.DarkInk });
-        d.Add(new RoundedRect(76, 11, 26, 20, 6) { Fill = Paint.TopLight(badge), Outline = Stroke.Dark(3) });
-        d.Add(new Circle(89, 19, 3) { Fill = Stroke.DarkInk });
-        d.Add(new Capsule(new Vector2(89, 20), new Vector2(89, 26), 1.6f) { Fill = Stroke.DarkInk });
+        d.Add(new Arc(new Vector2(178, 26), 17, 180, 360, 8f) { Fill = Stroke.DarkInk });
+        d.Add(new RoundedRect(153, 21, 50, 38, 10) { Fill = Paint.TopLight(badge), Outline = Stroke.Dark(4) });
+        d.Add(new Circle(178, 36, 5.5f) { Fill = Stroke.DarkInk });
+        d.Add(new Capsule(new Vector2(178, 38), new Vector2(178, 50), 3f) { Fill = Stroke.DarkInk });
         return d;
     }
 

@@ -62,14 +62,14 @@ public static class ParentArt
         return d;
     }
 
-    /// <summary>Canvas 200 x 120: a big rounded panel with a border band, a shadow and a shine.</summary>
+    /// <summary>Canvas 540 x 300: a big rounded panel with a border band, a shadow and a shine.</summary>
     public static Drawing MakePanel(Color fill, Color band)
     {
-        var d = new Drawing(200, 120);
-        d.Add(new RoundedRect(5, 9, 192, 109, 22) { Fill = Color.Black.WithAlpha(0.25f) });
-        d.Add(new RoundedRect(3, 3, 192, 109, 22) { Fill = Paint.TopLight(band), Outline = Stroke.Dark(4) });
-        d.Add(new RoundedRect(11, 11, 176, 93, 16) { Fill = Paint.TopLight(fill, 0.2f, 0.06f) });
-        d.Add(new RoundedRect(20, 15, 158, 10, 5) { Fill = Color.White.WithAlpha(0.5f) });
+        var d = new Drawing(540, 300);
+        d.Add(new RoundedRect(7, 12, 528, 284, 40) { Fill = Color.Black.WithAlpha(0.25f) });
+        d.Add(new RoundedRect(4, 4, 528, 284, 40) { Fill = Paint.TopLight(band), Outline = Stroke.Dark(5) });
+        d.Add(new RoundedRect(18, 18, 500, 256, 30) { Fill = Paint.TopLight(fill, 0.2f, 0.06f) });
+        d.Add(new RoundedRect(40, 26, 456, 16, 8) { Fill = Color.White.WithAlpha(0.5f) });
         return d;
     }
 

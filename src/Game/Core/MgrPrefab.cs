@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using CarBattle.Parent;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.Platform;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -141,6 +143,68 @@ public sealed class MgrPrefab : Component
             return null;
         }
         return (view, gate);
+    }
+
+    public const string RateNumKey = "GoogleRateNum";
+
+    /// <summary>Won battles after which the store review is asked for: the 1st, 4th, ... 16th, never after.</summary>
+    public const int LastReviewedWin = 16;
+
+    public int GetRateNum() => PrefsStore.GetInt(RateNumKey, 0);
+
+    public void SetRateNum(int n) => PrefsStore.SetInt(RateNumKey, n);
+
+    /// <summary>Called 2 s into the show of every won battle: counts it and asks for the review after every third.</summary>
+    public void TryShowReview()
+    {
+        int old = GetRateNum();
+        if (old > LastReviewedWin) return;
+        SetRateNum(old + 1);
+        Log.Info((old + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (old % 3 != 0) return;
+        try
+        {
+            RequestReview();
+            Log.Info("CreatReviewView");
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+        }
+    }
+
+    /// <summary>The store's in-app review, for the Google editions only; it never falls back to a rating link.</summary>
+    public void RequestReview()
+    {
+        if (App.Instance._ExportType is ExportType.GoogleFree or ExportType.GooglePaid) StartRoutine(ReviewRoutine());
+    }
+
+    /// <summary>Asks the store for a review flow, then launches it with the token it gave; every outcome is logged and ends it.</summary>
+    public IEnumerator ReviewRoutine()
+    {
+        Log.Info("start: in app review");
+        var service = StoreReviewService.Current;
+        if (service is null)
+        {
+            Log.Warning("in app review: this run has no store review service.");
+            yield break;
+        }
+        var request = service.RequestReviewFlow();
+        yield return request;
+        if (request.Error != ReviewError.NoError || request.Result is null)
+        {
+            Log.Warning("in app review: the review flow could not be requested (" + request.Error + ").");
+            yield break;
+        }
+        var launch = service.LaunchReviewFlow(request.Result);
+        yield return launch;
+        if (launch.Error != ReviewError.NoError)
+        {
+            Log.Warning("in app review: the review flow could not be launched (" + launch.Error + ").");
+            yield break;
+        }
+        if (launch.Result) Log.Info("review is successful !");
+        else Log.Info("in app review: the store closed the review without an answer.");
     }
 
     private static Route RouteOf(AssetSource source) => source switch

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Platform;
 using CarBattle.Core;
 
 namespace CarBattle.Parent;
@@ -14,6 +15,8 @@ public static class ParentContent
         NumLockTemplate.Register(runtime.Resources, runtime.Pictures);
         ParentAreaTemplates.Register(runtime.Resources);
         PanelTemplates.Register(runtime.Resources);
+        RatingTemplates.Register(runtime.Resources, runtime.Pictures);
+        StoreReviewService.Install(runtime);
         ParentTestScene.Register(runtime);
     }
 }

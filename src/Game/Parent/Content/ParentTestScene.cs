@@ -22,6 +22,10 @@ public static class ParentTestScene
         (ParentAreaTemplates.ButtonName, Vector3.Zero),
         (PanelTemplates.ContactButtonName, new Vector3(-420f, -300f, 0f)),
         (PanelTemplates.PrivacyButtonName, new Vector3(-80f, -300f, 0f)),
+        (RatingTemplates.RateName, new Vector3(260f, -300f, 0f)),
+        (RatingTemplates.CharacterName, Vector3.Zero),
+        (RatingTemplates.InAppName, Vector3.Zero),
+        (RatingTemplates.CenterRateName, Vector3.Zero),
         (PanelTemplates.ConsentName, Vector3.Zero),
     };
 

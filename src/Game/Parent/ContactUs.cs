@@ -35,9 +35,6 @@ public sealed class ContactUs : Component
     {
         if (!m_ready) return;
         m_ready = false;
-        if (_Center is not null) App.Tool.PlayPressShake(_Center, 0f, false);
-        App.Audio.PlayMultAudio("button_press", 1f, 1f, false);
-        App.Tool.DelayCall(ReadySeconds, () => m_ready = true, false);
-        InfoPanels.Open(App.Language.GetLanguage() == LanguageType.Chinese ? InfoPanels.ContactChinese : InfoPanels.ContactEnglish);
+        InfoPanels.Press(_Center, ReadySeconds, () => m_ready = true, InfoPanels.ContactChinese, InfoPanels.ContactEnglish);
     }
 }

@@ -47,11 +47,7 @@ public sealed class ParentButton : Component, IClickHandler
     /// <summary>Opens the view <paramref name="name"/> under the UI root; the back key closes it and turns gestures back on.</summary>
     public GameObject? OpenView(string name)
     {
-        var template = App.Resource.Load<GameObject>(name, ResourceRoot.PrefabRoot);
-        var root = GameObject.FindObjectsOfType<UIRoot>().FirstOrDefault(r => r.GameObject.Name == UIRoot.DefaultName)
-                   ?? GameObject.FindObjectOfType<UIRoot>();
-        if (template is null || root is null) return null;
-        var view = UIRoot.AddChild(root.GameObject, template);
+        if (InfoPanels.Instantiate(name) is not { } view) return null;
         GameObject.FindObjectOfType<QuitApp>()?.AddQuitEvent(view, () =>
         {
             App.Tool.EnableGestures(true);

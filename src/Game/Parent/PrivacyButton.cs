@@ -42,9 +42,6 @@ public sealed class PrivacyButton : Component
     {
         if (!m_ready) return;
         m_ready = false;
-        if (_Center is not null) App.Tool.PlayPressShake(_Center, 0f, false);
-        App.Audio.PlayMultAudio("button_press", 1f, 1f, false);
-        App.Tool.DelayCall(ReadySeconds, () => m_ready = true, false);
-        InfoPanels.Open(App.Language.GetLanguage() == LanguageType.Chinese ? InfoPanels.PrivacyChinese : InfoPanels.PrivacyEnglish);
+        InfoPanels.Press(_Center, ReadySeconds, () => m_ready = true, InfoPanels.PrivacyChinese, InfoPanels.PrivacyEnglish);
     }
 }

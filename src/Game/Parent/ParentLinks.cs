@@ -29,5 +29,4 @@ public static class ParentLinks
         edition is ExportType.HuaWeiFree or ExportType.HuaWeiPaid ? ChineseSite + HuaweiPrivacyPath : Site(language) + PrivacyPath;
 
     public static string Complaint() => ChineseSite + ContactPath;
-
 }

@@ -24,6 +24,8 @@ internal sealed record LaunchOptions
     public ExportType? Edition { get; init; }
     public AssetType? Assets { get; init; }
     public bool? KidLock { get; init; }
+    public bool? HttpLinks { get; init; }
+    public IReadOnlyList<string>? LinkHosts { get; init; }
 
     /// <summary>Already checked and upper case.</summary>
     public string? LanguageCode { get; init; }
@@ -36,5 +38,7 @@ internal sealed record LaunchOptions
         Assets = Assets ?? settings.Assets,
         UseKidLock = KidLock ?? settings.UseKidLock,
         LanguageCode = LanguageCode ?? settings.LanguageCode,
+        AllowHttpLinks = HttpLinks ?? settings.AllowHttpLinks,
+        LinkHosts = LinkHosts ?? settings.LinkHosts,
     };
 }

@@ -30,6 +30,8 @@ internal static class LaunchOptionsParser
         $"  --edition {SettingValues.Editions}",
         $"  --assets {SettingValues.AssetTypes}",
         "  --kidlock on|off",
+        "  --http-links on|off      whether links out may be plain http (default off: https only)",
+        "  --link-hosts H1,H2       the only hosts links out may go to",
         "  --lang CODE              " + string.Join(' ', LanguageCodes.All),
         "  --help                   show this and exit",
         "Build settings come from settings.json beside the executable; the flags above override them.");
@@ -69,6 +71,13 @@ internal static class LaunchOptionsParser
                 "--edition" => options with { Edition = SettingValues.TryParseEdition(value, out var e) ? e : throw Bad(name, value, SettingValues.Editions) },
                 "--assets" => options with { Assets = SettingValues.TryParseAssets(value, out var a) ? a : throw Bad(name, value, SettingValues.AssetTypes) },
                 "--kidlock" => options with { KidLock = SettingValues.TryParseOnOff(value, out var k) ? k : throw Bad(name, value, "on|off") },
+                "--http-links" => options with { HttpLinks = SettingValues.TryParseOnOff(value, out var h) ? h : throw Bad(name, value, "on|off") },
+                "--link-hosts" => options with
+                {
+                    LinkHosts = SettingValues.TryParseHosts(value.Split(','), out var hosts)
+                        ? hosts
+                        : throw new LaunchException($"--link-hosts: '{value}' is not a comma-separated list of 1 to {SettingValues.MaxLinkHosts} host names"),
+                },
                 "--lang" => options with { LanguageCode = LanguageCodes.Normalize(value) ?? throw Bad(name, value, string.Join(' ', LanguageCodes.All)) },
                 _ => throw UnknownOrMissing(name),
             };
@@ -82,7 +91,7 @@ internal static class LaunchOptionsParser
     private static readonly HashSet<string> ValueOptions = new(StringComparer.Ordinal)
     {
         "--frames", "--size", "--scene", "--data-dir", "--seed", "--script", "--dump", "--screenshot",
-        "--model", "--edition", "--assets", "--kidlock", "--lang",
+        "--model", "--edition", "--assets", "--kidlock", "--lang", "--http-links", "--link-hosts",
     };
 
     private static LaunchException UnknownOrMissing(string name) => ValueOptions.Contains(name)

@@ -50,6 +50,22 @@ internal static class SettingValues
         }
     }
 
+    public const int MaxLinkHosts = 64;
+
+    /// <summary>Host names for the list of allowed link hosts: plain names such as "www.example.com", lower-cased.</summary>
+    public static bool TryParseHosts(IEnumerable<string> items, out IReadOnlyList<string> hosts)
+    {
+        var list = new List<string>();
+        hosts = list;
+        foreach (var item in items)
+        {
+            var host = item.Trim().ToLowerInvariant();
+            if (Uri.CheckHostName(host) is not (UriHostNameType.Dns or UriHostNameType.IPv4)) return false;
+            list.Add(host);
+        }
+        return list.Count is > 0 and <= MaxLinkHosts;
+    }
+
     public static bool TryParseOnOff(string text, out bool on)
     {
         on = text.Equals("on", StringComparison.OrdinalIgnoreCase);

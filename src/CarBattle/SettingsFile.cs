@@ -87,11 +87,31 @@ internal static class SettingsFile
                             ? null
                             : LanguageCodes.Normalize(Text(path, property)) ?? throw Bad(path, property, string.Join(' ', LanguageCodes.All) + " or null"),
                     },
-                    _ => throw Error(path, $"unknown key \"{property.Name}\" (known: model, edition, assets, kidlock, lang)"),
+                    "httplinks" => settings with
+                    {
+                        AllowHttpLinks = value.ValueKind switch
+                        {
+                            JsonValueKind.True => true,
+                            JsonValueKind.False => false,
+                            _ => throw Error(path, $"\"httplinks\" must be true or false, not {value.GetRawText()}"),
+                        },
+                    },
+                    "linkhosts" => settings with { LinkHosts = Hosts(path, property) },
+                    _ => throw Error(path, $"unknown key \"{property.Name}\" (known: model, edition, assets, kidlock, lang, httplinks, linkhosts)"),
                 };
             }
             return settings;
         }
+    }
+
+    private static IReadOnlyList<string>? Hosts(string path, JsonProperty property)
+    {
+        var value = property.Value;
+        if (value.ValueKind == JsonValueKind.Null) return null;
+        if (value.ValueKind != JsonValueKind.Array || value.EnumerateArray().Any(v => v.ValueKind != JsonValueKind.String)
+            || !SettingValues.TryParseHosts(value.EnumerateArray().Select(v => v.GetString()!), out var hosts))
+            throw Error(path, $"\"linkhosts\" must be null or a list of 1 to {SettingValues.MaxLinkHosts} host names, not {value.GetRawText()}");
+        return hosts;
     }
 
     private static string Text(string path, JsonProperty property) =>

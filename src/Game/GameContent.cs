@@ -24,6 +24,7 @@ public static class GameContent
         CoreContent.Register(runtime, settings);
         BattleContent.Register(runtime, settings);
         LevelsContent.Register(runtime, settings);
+        Parent.ParentContent.Register(runtime, settings);
         DebugContent.Register(runtime, settings);
     }
 }

@@ -6,17 +6,17 @@ using Engine.Platform;
 namespace Engine.Desktop.Platform;
 
 /// <summary>
-/// Opens web links in the system's browser. The link is handed over as one argument, never through a shell. The
-/// engine lets only https links through to here (and records them first); the check is repeated, so nothing else
-/// reaches the browser whoever calls.
+/// Opens web links in the system's browser. The link is handed over as one argument, never through a shell and
+/// never as a file path. The game checks its links before they come here (whether plain http may go is its
+/// setting); the check is repeated so that no store scheme, file or malformed address reaches the opener.
 /// </summary>
 internal static class LinkOpener
 {
     public static void Open(string url)
     {
-        if (!OutsideRequests.MayOpen(url))
+        if (LinkCheck.Refusal(url, allowHttp: true) is { } reason)
         {
-            Log.Warning($"Not opening '{url}': only https links leave the game.");
+            Log.Warning($"Not opening '{url}': {reason}.");
             return;
         }
         try

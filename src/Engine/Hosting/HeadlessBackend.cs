@@ -67,7 +67,16 @@ public sealed class HeadlessBackend : IBackend
 
     public bool SaveScreenshot(string path) => false;
 
-    public void OpenUrl(string url) => _openedUrls.Add(url);
+    /// <summary>Records the link when the desktop would open it; anything the opener refuses is only logged.</summary>
+    public void OpenUrl(string url)
+    {
+        if (Platform.LinkCheck.Refusal(url, allowHttp: true) is { } reason)
+        {
+            Diagnostics.Log.Warning($"Not opening '{url}': {reason}.");
+            return;
+        }
+        _openedUrls.Add(url);
+    }
 
     public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 

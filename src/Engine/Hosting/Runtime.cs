@@ -67,7 +67,7 @@ public sealed class Runtime : IDisposable
     /// <summary>
     /// The engine's systems, all created here before anything else can ask for them, and in this order: physics,
     /// the UI drawing, UI events (which read the UI drawing's order), tweens, world drawing, screen overlays,
-    /// audio, and the physics debug view. Within each phase of the frame they run by <see cref="EngineSystem.Order"/>,
+    /// audio, the physics debug view, and the store review service. Within each phase of the frame they run by <see cref="EngineSystem.Order"/>,
     /// and systems of equal order in the order they were added. Nothing else creates an engine system; a game or a
     /// test may add its own with <see cref="AddSystem"/>.
     /// </summary>
@@ -81,6 +81,7 @@ public sealed class Runtime : IDisposable
         AddSystem(new OverlaySystem());
         AddSystem(new Audio.AudioSystem());
         AddSystem(new Physics.PhysicsDebugView());
+        AddSystem(new StoreReviewService());
     }
 
     public IBackend Backend { get; }

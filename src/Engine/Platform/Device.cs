@@ -29,9 +29,6 @@ public static class Device
     /// <summary>Opens a link outside the game through the host: https only, every request recorded.</summary>
     public static void OpenUrl(string url) => Runtime.Current?.Outside.OpenUrl(url);
 
-    /// <summary>Asks the store to show its review prompt.</summary>
-    public static void RequestReview() => Runtime.Current?.Outside.RequestReview();
-
     /// <summary>Ends the run at the end of this frame; preferences are saved on the way out.</summary>
     public static void Quit() => Runtime.Current?.RequestQuit();
 }

@@ -6,8 +6,9 @@ namespace Engine.Platform;
 /// <summary>
 /// What the game asked of the world outside it: links to open, in order, each opened or refused, and store
 /// reviews. Every backend's run goes through here, so a check of the run sees the same with a window or without;
-/// the backend is handed only the links let through, after they are recorded. Only https links leave the game:
-/// anything else (plain http, store schemes, files) is refused with a log line.
+/// the backend is handed only the links let through, after they are recorded. A link leaves the game only when
+/// <see cref="LinkCheck"/> lets it (https, plain http only when <see cref="AllowHttp"/> is set, the
+/// <see cref="AllowedHosts"/> when they are named); anything else is refused with a log line.
 /// </summary>
 public sealed class OutsideRequests
 {
@@ -24,20 +25,23 @@ public sealed class OutsideRequests
     /// <summary>How many times the game asked for the store's review prompt.</summary>
     public int ReviewsRequested { get; private set; }
 
-    public static bool MayOpen(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+    /// <summary>Whether plain http links may leave the game too (a setting of the game's).</summary>
+    public bool AllowHttp { get; set; }
+
+    /// <summary>The only hosts links may go to; null or empty for no such limit.</summary>
+    public IReadOnlyCollection<string>? AllowedHosts { get; set; }
 
     /// <summary>Records the link and opens it when it may leave the game; false when it was refused.</summary>
     public bool OpenUrl(string url)
     {
         url ??= "";
-        bool open = MayOpen(url);
-        _links.Add(new Link(url, open));
-        if (open) _backend.OpenUrl(url);
-        else Log.Warning($"Not opening '{url}': only https links leave the game.");
-        return open;
+        var refusal = LinkCheck.Refusal(url, AllowHttp, AllowedHosts);
+        _links.Add(new Link(url, refusal is null));
+        if (refusal is null) _backend.OpenUrl(url);
+        else Log.Warning($"Not opening '{url}': {refusal}.");
+        return refusal is null;
     }
 
-    /// <summary>Counts a request for the store's review prompt; a desktop build has no store to show one.</summary>
+    /// <summary>Counts a request for the store's review flow (the store review service calls it).</summary>
     public void RequestReview() => ReviewsRequested++;
 }

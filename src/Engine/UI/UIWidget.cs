@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// order of theirs. <see cref="Color"/> tints the widget and carries its alpha; the panels above multiply it.
 /// A widget draws only under a <see cref="UIRoot"/>, through the root's camera.
 /// </summary>
-public abstract class UIWidget : Component
+public abstract class UIWidget : Component, Animation.IColorTarget
 {
     [field: EditorField] public int Depth { get; set; }
     [field: EditorField] public Color Color { get; set; } = Color.White;

@@ -19,7 +19,6 @@ public sealed class AppUIButton : Component, IClickHandler
 
     public const float StartLockSeconds = 1f;
     public const float ClickLockSeconds = 0.5f;
-    public static readonly Vector2 CornerOffset = new(57f, -57f);
 
     public Side _Side;
     public LoadType _LoadType = LoadType.LoadingCacheStreamFadeAsync;
@@ -32,20 +31,7 @@ public sealed class AppUIButton : Component, IClickHandler
     protected override void OnStart()
     {
         m_collider = GetComponent<Collider2D>();
-        switch (_Side)
-        {
-            case Side.TopRight:
-                if (m_collider is not null) m_collider.Offset = new Vector2(-CornerOffset.X, CornerOffset.Y);
-                Transform.LocalPosition = Vector3.Zero;
-                if (back is not null) back.Transform.LocalPosition = new Vector3(-CornerOffset.X, CornerOffset.Y, 0f);
-                Detection.RunIfExtremeAspect(() => Transform.LocalPosition = new Vector3(-50f, 0f, 0f));
-                break;
-            case Side.TopLeft:
-                if (m_collider is not null) m_collider.Offset = CornerOffset;
-                Detection.AdjustForAspect(GameObject, Detection.ButtonKind.Home, Detection.ScreenOrientationKind.LandScape);
-                if (back is not null) back.Transform.LocalPosition = new Vector3(CornerOffset, 0f);
-                break;
-        }
+        CornerButton.Place(GameObject, m_collider, back, _Side == Side.TopRight);
         App.Tool.DelayCall(StartLockSeconds, () => m_clickLocked = false, false);
     }
 

@@ -11,4 +11,10 @@ public sealed record BuildSettings
     public AssetType Assets { get; init; } = AssetType.Resource;
     public bool UseKidLock { get; init; } = true;
     public string? LanguageCode { get; init; }
+
+    /// <summary>Whether links out may be plain http as well as https.</summary>
+    public bool AllowHttpLinks { get; init; }
+
+    /// <summary>When set and not empty, the only hosts a link out may go to.</summary>
+    public IReadOnlyList<string>? LinkHosts { get; init; }
 }

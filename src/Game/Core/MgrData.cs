@@ -144,4 +144,11 @@ public sealed class MgrData : Component
         if (!AdCachingEnabled) return;
         Log.Warning("Top-ad caching was switched on, but this build has no ad server address.");
     }
+
+    public const string ProductIcpKey = "product_ICP";
+
+    /// <summary>The site's filing number as the house-ad loader stored it; empty when none.</summary>
+    public string GetProductIcp() => PrefsStore.GetString(ProductIcpKey);
+
+    public void SetProductIcp(string value) => PrefsStore.SetString(ProductIcpKey, value);
 }

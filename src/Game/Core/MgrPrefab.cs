@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using CarBattle.Parent;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.Platform;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -91,25 +93,29 @@ public sealed class MgrPrefab : Component
     /// <summary>Opens the parental gate with a pass action; the back key just destroys it. Null when no gate was made.</summary>
     public GameObject? CreateNumLockView(Action? onPass)
     {
-        if (OpenGate() is not { } opened) return null;
+        if (OpenGate(NumLockViewPath) is not { } opened) return null;
         opened.Gate.SetCallbacks(onPass, null);
         GameObject.FindObjectOfType<QuitApp>()?.AddQuitEvent(opened.View, null);
         return opened.View;
     }
 
-    /// <summary>Opens the parental gate with a pass and a close action; the back key closes it as its own close button does.</summary>
-    public GameObject? CreateNumLockViewWithCancel(Action? onPass, Action? onClose)
+    /// <summary>
+    /// Opens the parental gate with a pass and a close action; the back key closes it as its own close button does.
+    /// <paramref name="variant"/> 1 takes the restyled template "Lock/NumLockView1" of the rating character.
+    /// </summary>
+    public GameObject? CreateNumLockViewWithCancel(Action? onPass, Action? onClose, int variant = 0)
     {
-        if (OpenGate() is not { } opened) return null;
+        if (OpenGate(variant == 0 ? NumLockViewPath : NumLockViewPath + variant.ToString(System.Globalization.CultureInfo.InvariantCulture)) is not { } opened)
+            return null;
         opened.Gate.SetCallbacks(onPass, onClose);
         GameObject.FindObjectOfType<QuitApp>()?.AddQuitEvent(opened.View, opened.Gate.CloseWithCallback);
         return opened.View;
     }
 
-    private (GameObject View, INumLockGate Gate)? OpenGate()
+    private (GameObject View, INumLockGate Gate)? OpenGate(string path)
     {
         // Never from a bundle: the gate must open even where bundles are used.
-        var template = App.Resource.Load<GameObject>(NumLockViewPath, ResourceRoot.Root);
+        var template = App.Resource.Load<GameObject>(path, ResourceRoot.Root);
         if (template is null) return null;
         var roots = GameObject.FindObjectsOfType<UIRoot>();
         if (roots.Count == 0)
@@ -123,14 +129,82 @@ public sealed class MgrPrefab : Component
             Log.Error("sences is UIRoot name is not UI Root !");
             return null;
         }
+        // One gate at a time: a second press of whatever opened it must not stack another over it.
+        if (GameObject.FindObjectsOfType<INumLockGate>().Any(g => g is Component { IsAlive: true }))
+        {
+            Log.Info("A parental gate is open already; no second one was made.");
+            return null;
+        }
         var view = UIRoot.AddChild(root.GameObject, template);
         if (view.GetComponent<INumLockGate>() is not { } gate)
         {
-            Log.Error($"The template \"{NumLockViewPath}\" carries no gate; it was not opened.");
+            Log.Error($"The template \"{path}\" carries no gate; it was not opened.");
             GameObject.DestroyImmediate(view);
             return null;
         }
         return (view, gate);
+    }
+
+    public const string RateNumKey = "GoogleRateNum";
+
+    /// <summary>Won battles after which the store review is asked for: the 1st, 4th, ... 16th, never after.</summary>
+    public const int LastReviewedWin = 16;
+
+    public int GetRateNum() => PrefsStore.GetInt(RateNumKey, 0);
+
+    public void SetRateNum(int n) => PrefsStore.SetInt(RateNumKey, n);
+
+    /// <summary>Called 2 s into the show of every won battle: counts it and asks for the review after every third.</summary>
+    public void TryShowReview()
+    {
+        int old = GetRateNum();
+        if (old > LastReviewedWin) return;
+        SetRateNum(old + 1);
+        Log.Info((old + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (old % 3 != 0) return;
+        try
+        {
+            RequestReview();
+            Log.Info("CreatReviewView");
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+        }
+    }
+
+    /// <summary>The store's in-app review, for the Google editions only; it never falls back to a rating link.</summary>
+    public void RequestReview()
+    {
+        if (App.Instance._ExportType is ExportType.GoogleFree or ExportType.GooglePaid) StartRoutine(ReviewRoutine());
+    }
+
+    /// <summary>Asks the store for a review flow, then launches it with the token it gave; every outcome is logged and ends it.</summary>
+    public IEnumerator ReviewRoutine()
+    {
+        Log.Info("start: in app review");
+        var service = StoreReviewService.Current;
+        if (service is null)
+        {
+            Log.Warning("in app review: this run has no store review service.");
+            yield break;
+        }
+        var request = service.RequestReviewFlow();
+        yield return request;
+        if (request.Error != ReviewError.NoError || request.Result is null)
+        {
+            Log.Warning("in app review: the review flow could not be requested (" + request.Error + ").");
+            yield break;
+        }
+        var launch = service.LaunchReviewFlow(request.Result);
+        yield return launch;
+        if (launch.Error != ReviewError.NoError)
+        {
+            Log.Warning("in app review: the review flow could not be launched (" + launch.Error + ").");
+            yield break;
+        }
+        if (launch.Result) Log.Info("review is successful !");
+        else Log.Info("in app review: the store closed the review without an answer.");
     }
 
     private static Route RouteOf(AssetSource source) => source switch

@@ -22,7 +22,7 @@ public static class PrefsStore
     public static void SetFloat(string key, float value) => Prefs.SetFloat(key, value);
     public static void SetString(string key, string value) => Prefs.SetString(key, value);
     public static void SetInt(string key, int value) => Prefs.SetInt(key, value);
-    public static int GetInt(string key) => Prefs.GetInt(key);
+    public static int GetInt(string key, int fallback = 0) => Prefs.GetInt(key, fallback);
     public static string GetString(string key) => Prefs.GetString(key);
     public static float GetFloat(string key) => Prefs.GetFloat(key);
 

@@ -22,7 +22,7 @@ public class OutsideRequestsTests
             game.Runtime.Outside.Links.Select(l => l.Opened).ToArray());
         Assert.Equal(asked, game.Runtime.Outside.Links.Select(l => l.Url).ToArray());
         Assert.Equal(new[] { "https://example.org/parents", "HTTPS://EXAMPLE.ORG/upper" }, game.Backend.OpenedUrls);
-        Assert.Contains(game.Log.Lines, l => l == "Not opening 'http://example.org/plain': only https links leave the game.");
+        Assert.Contains(game.Log.Lines, l => l == "Not opening 'http://example.org/plain': plain http addresses are not allowed.");
     }
 
     [Fact]
@@ -31,8 +31,9 @@ public class OutsideRequestsTests
         using var game = new TestGame();
         Assert.Equal(0, game.Runtime.Outside.ReviewsRequested);
 
-        Device.RequestReview();
-        Device.RequestReview();
+        var reviews = game.Runtime.System<StoreReviewService>();
+        reviews.RequestReviewFlow();
+        reviews.RequestReviewFlow();
 
         Assert.Equal(2, game.Runtime.Outside.ReviewsRequested);
     }

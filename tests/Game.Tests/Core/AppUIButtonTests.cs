@@ -26,7 +26,7 @@ public class AppUIButtonTests
     });
 
     // The collider sits a corner offset away from the button's own position.
-    private static void Click(BackKeyGame game) => game.Click(_button!.GameObject, AppUIButton.CornerOffset);
+    private static void Click(BackKeyGame game) => game.Click(_button!.GameObject, CornerButton.CornerOffset);
 
     // The scene started one frame before the game is handed out; a click lands on its second frame.
     private static void ClickAt(BackKeyGame game, float seconds)

@@ -57,6 +57,11 @@ public class MgrPrefabTests
                     return gate;
                 });
             }
+            else
+            {
+                // Something that is no template stands where the game's gates are, for both kinds.
+                runtime.Resources.Add(MgrPrefab.NumLockViewPath, new object());
+            }
         });
 
     private static int CountCopies() => GameObject.FindObjectsOfType<SpriteRenderer>().Count(r => r.Picture == BoxPicture);

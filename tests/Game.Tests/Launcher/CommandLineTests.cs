@@ -22,6 +22,9 @@ public sealed class CommandLineTests
     [InlineData("--headless --assets disk", "--assets: 'disk'")]
     [InlineData("--headless --kidlock maybe", "--kidlock: 'maybe' is not one of on|off")]
     [InlineData("--headless --lang XX", "--lang: 'XX'")]
+    [InlineData("--headless --http-links yes", "--http-links: 'yes' is not one of on|off")]
+    [InlineData("--headless --link-hosts a.com,,b.com", "--link-hosts: 'a.com,,b.com' is not a comma-separated list")]
+    [InlineData("--headless --link-hosts http://a.com", "--link-hosts: 'http://a.com'")]
     [InlineData("--headless --seed 1.5", "--seed: '1.5' is not a whole number")]
     [InlineData("--headless --seed 99999999999", "--seed: '99999999999'")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs the window")]
@@ -55,8 +58,11 @@ public sealed class CommandLineTests
         [
             "--headless", "--frames", "12", "--size", "640X480", "--scene", "title", "--data-dir", "/tmp/x",
             "--seed", "-7", "--script", "s.txt", "--dump", "d.json", "--model", "TEST", "--edition", "huaweipaid",
-            "--assets", "bundle", "--kidlock", "off", "--lang", "sa",
+            "--assets", "bundle", "--kidlock", "off", "--lang", "sa", "--http-links", "on", "--link-hosts", "A.com,b.org",
         ]);
+        Assert.Equal(["a.com", "b.org"], options.LinkHosts);
+        Assert.True(options.HttpLinks);
+        options = options with { LinkHosts = null, HttpLinks = null };
 
         Assert.Equal(
             new LaunchOptions

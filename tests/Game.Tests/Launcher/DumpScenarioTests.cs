@@ -108,7 +108,7 @@ public sealed class DumpScenarioTests
             if (scene.Name != DevTestScene.SceneName) return;
             Device.OpenUrl("https://example.org/parents");
             Device.OpenUrl("http://example.org/plain");
-            Device.RequestReview();
+            runtime.System<StoreReviewService>().RequestReviewFlow();
             App.Audio.PlaySound("bgm_title", true, 1f, false);
         });
 

@@ -16,6 +16,12 @@ public sealed class SettingsFileTests
     [InlineData("""{ "lang": "XX" }""", "\"lang\": \"XX\"")]
     [InlineData("""{ "lang": 7 }""", "\"lang\" must be a string")]
     [InlineData("""{ "kidlock": true, "kidlock": false }""", "\"kidlock\" appears twice")]
+    [InlineData("""{ "httplinks": "yes" }""", "\"httplinks\" must be true or false")]
+    [InlineData("""{ "linkhosts": "example.com" }""", "\"linkhosts\" must be null or a list")]
+    [InlineData("""{ "linkhosts": [] }""", "\"linkhosts\" must be null or a list")]
+    [InlineData("""{ "linkhosts": ["https://example.com"] }""", "\"linkhosts\" must be null or a list")]
+    [InlineData("""{ "linkhosts": ["ex ample.com"] }""", "\"linkhosts\" must be null or a list")]
+    [InlineData("""{ "linkhosts": [3] }""", "\"linkhosts\" must be null or a list")]
     [InlineData("""{ "kidlock": true, }""", "not valid JSON")]
     [InlineData("""{ "kidlock": true } // on""", "not valid JSON")]
     [InlineData("""[ "release" ]""", "must hold one JSON object")]
@@ -53,7 +59,7 @@ public sealed class SettingsFileTests
         Assert.True(File.Exists(shipped), $"{shipped} is not copied beside the executable");
         Assert.Equal(new BuildSettings(), SettingsFile.Load(shipped));
         string text = File.ReadAllText(shipped);
-        foreach (var key in new[] { "\"model\"", "\"edition\"", "\"assets\"", "\"kidlock\"", "\"lang\"" })
+        foreach (var key in new[] { "\"model\"", "\"edition\"", "\"assets\"", "\"kidlock\"", "\"lang\"", "\"httplinks\"", "\"linkhosts\"" })
             Assert.Contains(key, text, StringComparison.Ordinal);
     }
 
@@ -69,5 +75,15 @@ public sealed class SettingsFileTests
                 LanguageCode = "JA",
             },
             settings);
+    }
+
+    [Fact]
+    public void The_link_settings_are_read_and_host_names_lower_cased()
+    {
+        var settings = SettingsFile.Parse("""{ "httplinks": true, "linkhosts": ["www.Quillomar.com", "quillomar.cn"] }"""u8.ToArray(), "settings.json");
+
+        Assert.True(settings.AllowHttpLinks);
+        Assert.Equal(["www.quillomar.com", "quillomar.cn"], settings.LinkHosts);
+        Assert.Null(SettingsFile.Parse("""{ "linkhosts": null }"""u8.ToArray(), "settings.json").LinkHosts);
     }
 }

@@ -18,9 +18,9 @@ internal sealed class BackKeyGame : IDisposable
 
     private readonly GameHarness _game;
 
-    public BackKeyGame(Action<GameObject>? build = null)
+    public BackKeyGame(Action<GameObject>? build = null, BuildSettings? settings = null)
     {
-        _game = new GameHarness(register: runtime =>
+        _game = new GameHarness(settings, register: runtime =>
         {
             runtime.Scenes.Register(Screen, _ =>
             {

@@ -46,6 +46,9 @@ public sealed unsafe class DesktopBackend : IBackend
     private double _nextFrameDue;
     private double _framePeriod = 1.0 / DefaultFrameRate;
 
+    /// <summary>Frames start as soon as the previous one ends, whatever rate the game asks for: for measuring.</summary>
+    public bool Uncapped { get; set; }
+
     private DesktopBackend(TextPainter text, bool audioReady)
     {
         _text = text;
@@ -144,7 +147,8 @@ public sealed unsafe class DesktopBackend : IBackend
             _nextFrameDue = now + _framePeriod;
             return 0;
         }
-        WaitForFrame();
+        if (Uncapped) PollAndSample();
+        else WaitForFrame();
         now = Now;
         double elapsed = now - _lastFrameStart;
         _lastFrameStart = now;

@@ -69,6 +69,9 @@ public sealed class Runtime : IDisposable
     public PictureLibrary Pictures { get; }
     public DrawList Frame { get; }
 
+    /// <summary>Each frame's own work, without the backend's wait for the frame cap.</summary>
+    public FrameTimes FrameTimes { get; } = new();
+
     public bool QuitRequested => _quitRequested || Backend.CloseRequested;
 
     /// <summary>Raised at the start of every frame, before input is read: scripted input is injected here.</summary>
@@ -111,6 +114,7 @@ public sealed class Runtime : IDisposable
         Current = this;
         FrameStarting?.Invoke(this);
         Time.BeginFrame(Backend.BeginFrame());
+        FrameTimes.BeginFrame();
         Platform.ScreenWidth = Backend.Width;
         Platform.ScreenHeight = Backend.Height;
 
@@ -140,6 +144,7 @@ public sealed class Runtime : IDisposable
         Scenes.ActivatePending();
         Scenes.AdvanceAsyncLoad();
         Prefs.Save();
+        FrameTimes.EndFrame();
     }
 
     private void RunFixedSteps()

@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# The window benchmark: a bare window (the anchor), then the game walking its developer scenes, then the test
+# course, each in its own process under a virtual display at 1280x720 with software GL.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+dotnet build benchmarks/Window.Benchmarks -c Release -p:UseSharedCompilation=false -nologo -v quiet >/dev/null
+bin=benchmarks/Window.Benchmarks/bin/Release/net10.0/Window.Benchmarks.dll
+run() { xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$bin" "$@" 2>/dev/null | grep -v '^ALSA'; }
+run anchor
+run game
+run game --scene TestCourse

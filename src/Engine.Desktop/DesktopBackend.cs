@@ -204,6 +204,8 @@ public sealed unsafe class DesktopBackend : IBackend
         int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
         EnsureTarget(width, height);
 
+        // Every picture this frame lacks is rasterised at once, in parallel, before the first one is waited for.
+        _textures.PrepareMissing(frame, pictures);
         Raylib.BeginTextureMode(_target);
         var background = frame.Background;
         Raylib.ClearBackground(new Raylib_cs.Color(background.R8, background.G8, background.B8, (byte)255));
@@ -221,7 +223,7 @@ public sealed unsafe class DesktopBackend : IBackend
         AfterPoll();
         _presented = true;
 
-        _textures.EndFrame();
+        _textures.EndFrame(pictures);
         // Characters met for the first time this frame get their glyphs before the next one.
         if (_text.HasPending) _text.LoadPending();
     }
@@ -235,6 +237,8 @@ public sealed unsafe class DesktopBackend : IBackend
         _hasTarget = true;
         _presented = false;
     }
+
+    public void PreparePictures(IReadOnlyCollection<TextureKey> keys, PictureLibrary pictures) => _textures.PrepareAhead(keys, pictures);
 
     public bool SaveScreenshot(string path)
     {

@@ -64,6 +64,31 @@ public sealed class HeadlessBackend : IBackend
         for (int i = 0; i < frame.Count; i++) LastFrame.Add(frame.InOrder(i));
     }
 
+    /// <summary>
+    /// When set, pictures asked for by <see cref="PreparePictures"/> are rasterised (on the preparer's workers) and
+    /// kept in <see cref="Prepared"/>, so tests can check what a window would have ready; otherwise nothing is drawn
+    /// and the keys are only recorded.
+    /// </summary>
+    public bool RasterisePictures { get; set; }
+
+    /// <summary>Every key asked for by <see cref="PreparePictures"/>, in order.</summary>
+    public List<TextureKey> PreparedKeys { get; } = new();
+
+    /// <summary>The rasterised pictures, by key, when <see cref="RasterisePictures"/> is set.</summary>
+    public Dictionary<TextureKey, PixelImage> Prepared { get; } = new();
+
+    public void PreparePictures(IReadOnlyCollection<TextureKey> keys, PictureLibrary pictures)
+    {
+        PreparedKeys.AddRange(keys);
+        if (!RasterisePictures) return;
+        var preparer = new PicturePreparer();
+        foreach (var key in keys) preparer.Request(key, pictures);
+        foreach (var key in keys)
+        {
+            if (preparer.TryTake(key, pictures.VersionOf(key.Name), wait: true, out var image) && image is not null) Prepared[key] = image;
+        }
+    }
+
     public bool SaveScreenshot(string path) => false;
 
     public void OpenUrl(string url) => _openedUrls.Add(url);

@@ -72,6 +72,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Each frame's own work, without the backend's wait for the frame cap.</summary>
     public FrameTimes FrameTimes { get; } = new();
 
+    /// <summary>The pictures each scene drew when it was last shown, prepared again when it is loaded.</summary>
+    public ScenePictures ScenePictures { get; } = new();
+
     public bool QuitRequested => _quitRequested || Backend.CloseRequested;
 
     /// <summary>Raised at the start of every frame, before input is read: scripted input is injected here.</summary>
@@ -135,6 +138,7 @@ public sealed class Runtime : IDisposable
         Frame.Clear();
         foreach (var s in _phaseSystems) s.OnDraw(Frame);
         Frame.Sort();
+        ScenePictures.Record(Scenes.Active.Name, Frame);
         Backend.Present(Frame, Pictures);
 
         Routines.RunEndOfFramePhase();

@@ -82,6 +82,8 @@ public sealed class SceneManager
         }
         var operation = new SceneLoadOperation(name);
         _asyncLoads.Enqueue(operation);
+        // The loading sequence (curtain, veil, "Loading") is where the scene's pictures get rasterised.
+        _runtime.Backend.PreparePictures(_runtime.ScenePictures.Of(name), _runtime.Pictures);
         return operation;
     }
 

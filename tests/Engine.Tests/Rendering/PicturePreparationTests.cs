@@ -21,15 +21,16 @@ public sealed class PicturePreparationTests
     }
 
     [Theory]
-    [InlineData(1)]    // every row its own band
-    [InlineData(7)]    // bands that cut through the rasteriser's tiles
-    [InlineData(64)]   // the default band
-    public void Banded_rendering_gives_the_pixels_of_one_pass_over_the_whole_picture(int bandRows)
+    [InlineData(131, 197, 1)]    // every row its own band
+    [InlineData(131, 197, 7)]    // bands that cut through the rasteriser's tiles
+    [InlineData(131, 197, 64)]   // the default band
+    [InlineData(600, 900, 64)]   // large enough to be shared out among threads
+    public void Banded_rendering_gives_the_pixels_of_one_pass_over_the_whole_picture(int width, int height, int bandRows)
     {
         var drawing = Scene();
-        var whole = DrawingRasterizer.Render(drawing, 131, 197, bandRows: 197);
+        var whole = DrawingRasterizer.Render(drawing, width, height, bandRows: height);
 
-        var banded = DrawingRasterizer.Render(drawing, 131, 197, bandRows);
+        var banded = DrawingRasterizer.Render(drawing, width, height, bandRows);
 
         Assert.Equal(whole.Pixels, banded.Pixels);
     }

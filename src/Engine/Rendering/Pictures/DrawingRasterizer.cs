@@ -12,9 +12,11 @@ internal static class DrawingRasterizer
     private const int Tile = 8;
 
     // Pictures are painted in bands of rows, so the float buffer stays small whatever the picture's size; every
-    // pixel comes out exactly as it would from one buffer of the whole picture. One buffer per thread: pictures are
-    // prepared on worker threads.
+    // pixel comes out exactly as it would from one buffer of the whole picture. Bands are independent, so a large
+    // picture (a full-screen sky) is shared out among a few threads, each with its own buffer.
     private const int BandRows = 64;
+    private const int SharedFromPixels = 256 * 256;
+    private static readonly ParallelOptions Sharing = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 
     [ThreadStatic] private static float[]? _band;
 
@@ -24,24 +26,48 @@ internal static class DrawingRasterizer
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a positive size.");
         if (bandRows <= 0) throw new ArgumentOutOfRangeException(nameof(bandRows), "A band needs at least one row.");
-        int rows = Math.Min(height, bandRows);
-        int length = width * rows * 4;
-        if (_band is null || _band.Length < length) _band = new float[length];
-        var buffer = _band;
-        var image = new PixelImage(width, height);
-        float sx = width / drawing.Width;
-        float sy = height / drawing.Height;
-        // Canvas units covered by one pixel; the geometric mean keeps edges soft by the same amount when stretched.
-        float pixel = 1f / MathF.Sqrt(sx * sy);
-        for (int bandStart = 0; bandStart < height; bandStart += rows)
+        var job = new BandJob(drawing, new PixelImage(width, height), Math.Min(height, bandRows));
+        int bands = (height + job.Rows - 1) / job.Rows;
+        if (bands > 1 && (long)width * height >= SharedFromPixels) Parallel.For(0, bands, Sharing, job.Paint);
+        else
         {
-            int bandEnd = Math.Min(height, bandStart + rows) - 1;
+            for (int b = 0; b < bands; b++) job.Paint(b);
+        }
+        return job.Image;
+    }
+
+    private sealed class BandJob
+    {
+        private readonly Drawing _drawing;
+        private readonly float _sx, _sy, _pixel;
+
+        public BandJob(Drawing drawing, PixelImage image, int rows)
+        {
+            _drawing = drawing;
+            Image = image;
+            Rows = rows;
+            _sx = image.Width / drawing.Width;
+            _sy = image.Height / drawing.Height;
+            // Canvas units covered by one pixel; the geometric mean keeps edges soft by the same amount when stretched.
+            _pixel = 1f / MathF.Sqrt(_sx * _sy);
+        }
+
+        public PixelImage Image { get; }
+        public int Rows { get; }
+
+        public void Paint(int band)
+        {
+            int width = Image.Width, height = Image.Height;
+            int length = width * Rows * 4;
+            if (_band is null || _band.Length < length) _band = new float[length];
+            var buffer = _band;
+            int bandStart = band * Rows;
+            int bandEnd = Math.Min(height, bandStart + Rows) - 1;
             int used = width * (bandEnd - bandStart + 1) * 4;
             Array.Clear(buffer, 0, used);
-            foreach (var shape in drawing.Shapes) Paint(shape, buffer, width, height, sx, sy, pixel, bandStart, bandEnd);
-            ToPixels(buffer, used, image.Pixels, bandStart * width * 4);
+            foreach (var shape in _drawing.Shapes) DrawingRasterizer.Paint(shape, buffer, width, height, _sx, _sy, _pixel, bandStart, bandEnd);
+            ToPixels(buffer, used, Image.Pixels, bandStart * width * 4);
         }
-        return image;
     }
 
     private static void Paint(Shape shape, float[] buffer, int width, int height, float sx, float sy, float pixel,

@@ -129,6 +129,12 @@ public static class Program
             aroundChanges.Add(($"{changes[c - 1].Scene} -> {name}", longest));
         }
         Report(walk ? "game" : string.Join(' ', extra), firstFrame, game.FrameTimes, aroundChanges);
+        // The ten longest frames, to see where a stall falls.
+        if (Environment.GetEnvironmentVariable("WINDOW_BENCH_LONGEST") == "1")
+        {
+            foreach (var i in Enumerable.Range(0, times.Count).OrderByDescending(i => times[i].Ms).Take(10))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  long frame {i} in {times[i].Scene}: {times[i].Ms:F1} ms"));
+        }
         foreach (var group in times.GroupBy(t => t.Scene))
         {
             var sorted = group.Select(t => t.Ms).Order().ToArray();

@@ -54,7 +54,9 @@ public sealed class FrameTimes
         for (int i = 0; i < BucketCount; i++)
         {
             seen += _buckets[i];
-            if (seen >= rank) return Math.Min((i + 1) * BucketMilliseconds, MaxMilliseconds);
+            if (seen < rank) continue;
+            // The last bucket holds every longer frame: only the longest is known exactly there.
+            return i == BucketCount - 1 ? MaxMilliseconds : Math.Min((i + 1) * BucketMilliseconds, MaxMilliseconds);
         }
         return MaxMilliseconds;
     }

@@ -147,7 +147,7 @@ public static class Program
     private static void Report(string what, double firstFrameMs, Engine.Diagnostics.FrameTimes times, IEnumerable<(string Change, double LongestMs)> changes)
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{what}: first frame {firstFrameMs:F0} ms after process start; frames {times.Count}, mean {times.MeanMilliseconds:F2} ms, p95 {times.Percentile(0.95):F2} ms, max {times.MaxMilliseconds:F1} ms; peak RSS {PeakResidentMiB():F0} MiB"));
+            $"{what}: first frame {firstFrameMs:F0} ms after process start; frames {times.Count}, mean {times.MeanMilliseconds:F2} ms, p95 {times.Percentile(0.95):F2} ms, max {times.MaxMilliseconds:F1} ms; peak RSS {PeakResidentMiB():F0} MiB, managed heap at the end {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F0} MiB committed"));
         foreach (var (change, longest) in changes)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  change {change}: longest frame {longest:F1} ms"));
     }

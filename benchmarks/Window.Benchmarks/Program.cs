@@ -81,13 +81,14 @@ public static class Program
         bool walk = !extra.Contains("--scene");
         var times = new List<(string Scene, double Ms)>();
         var changes = new List<(int Frame, string Scene)>();
-        double firstFrame = 0;
+        double firstFrame = 0, firstFrameStart = 0;
         Runtime? game = null;
         int next = 0;
         string scene = "";
 
         void OnFrame(Runtime runtime)
         {
+            if (firstFrameStart == 0 && runtime.Time.FrameCount == 0) firstFrameStart = SinceProcessStart();
             if (firstFrame == 0 && runtime.Time.FrameCount == 1)
                 firstFrame = SinceProcessStart();
             if (runtime.FrameTimes.Count > times.Count) times.Add((scene, runtime.FrameTimes.LastMilliseconds));
@@ -129,6 +130,8 @@ public static class Program
             aroundChanges.Add(($"{changes[c - 1].Scene} -> {name}", longest));
         }
         Report(walk ? "game" : string.Join(' ', extra), firstFrame, game.FrameTimes, aroundChanges);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  the first frame itself: {firstFrame - firstFrameStart:F0} ms (window, content and scene before it: {firstFrameStart:F0} ms)"));
         // The ten longest frames, to see where a stall falls.
         if (Environment.GetEnvironmentVariable("WINDOW_BENCH_LONGEST") == "1")
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Rendering;
 
@@ -70,6 +71,9 @@ internal static class DrawingRasterizer
         }
     }
 
+    // The first screen's pictures are rasterised moments after start-up: this loop is compiled fully optimised at
+    // once, rather than run first as unoptimised code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Paint(Shape shape, float[] buffer, int width, int height, float sx, float sy, float pixel,
         int bandStart, int bandEnd)
     {
@@ -207,6 +211,7 @@ internal static class DrawingRasterizer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ToPixels(float[] buffer, int length, byte[] pixels, int offset)
     {
         for (int i = 0; i < length; i += 4)

@@ -163,6 +163,8 @@ public sealed class SceneManager
         if (!_builders.TryGetValue(name, out var builder))
             throw new ArgumentException($"Scene '{name}' has not been registered.", nameof(name));
         _pendingScene = null;
+        // Pictures the scene drew when it was last shown are rasterised while the old one goes and the new one is built.
+        _runtime.Backend.PreparePictures(_runtime.ScenePictures.Of(name), _runtime.Pictures);
         UnloadActive();
         return Build(name, builder);
     }

@@ -71,8 +71,10 @@ public sealed class PicturePreparationTests
         Assert.False(preparer.TryTake(key, pictures.VersionOf("Scene"), wait: true, out _));
     }
 
-    [Fact]
-    public void Loading_a_scene_again_has_the_pictures_it_drew_prepared_before_it_is_shown()
+    [Theory]
+    [InlineData(true)]    // in the background, behind a loading sequence
+    [InlineData(false)]   // at once: while the old scene goes and the new one is built
+    public void Loading_a_scene_again_has_the_pictures_it_drew_prepared_before_it_is_shown(bool inBackground)
     {
         var backend = new HeadlessBackend(640, 360) { RasterisePictures = true };
         using var runtime = new Runtime(new RuntimeOptions { Backend = backend });
@@ -99,7 +101,8 @@ public sealed class PicturePreparationTests
         runtime.Scenes.LoadSceneNow("Empty");
 
         // Second visit: asking for the load is enough to have the pictures rasterised.
-        runtime.Scenes.LoadSceneAsync("Pictured");
+        if (inBackground) runtime.Scenes.LoadSceneAsync("Pictured");
+        else runtime.Scenes.LoadSceneNow("Pictured");
 
         var key = Assert.Single(backend.PreparedKeys, k => k.Name == "Scene");
         Assert.Equal(drawn, key);

@@ -65,13 +65,13 @@ public sealed class HeadlessBackend : IBackend
     }
 
     /// <summary>
-    /// When set, pictures asked for by <see cref="PreparePictures"/> are rasterised (on the preparer's workers) and
-    /// kept in <see cref="Prepared"/>, so tests can check what a window would have ready; otherwise nothing is drawn
-    /// and the keys are only recorded.
+    /// When set, pictures asked for by <see cref="PreparePictures"/> are recorded and rasterised (on the preparer's
+    /// workers) and kept in <see cref="Prepared"/>, so tests can check what a window would have ready; otherwise the
+    /// headless backend ignores them, as it draws nothing.
     /// </summary>
     public bool RasterisePictures { get; set; }
 
-    /// <summary>Every key asked for by <see cref="PreparePictures"/>, in order.</summary>
+    /// <summary>Every key asked for by <see cref="PreparePictures"/> while <see cref="RasterisePictures"/> was set, in order.</summary>
     public List<TextureKey> PreparedKeys { get; } = new();
 
     /// <summary>The rasterised pictures, by key, when <see cref="RasterisePictures"/> is set.</summary>
@@ -79,8 +79,8 @@ public sealed class HeadlessBackend : IBackend
 
     public void PreparePictures(IReadOnlyCollection<TextureKey> keys, PictureLibrary pictures)
     {
-        PreparedKeys.AddRange(keys);
         if (!RasterisePictures) return;
+        PreparedKeys.AddRange(keys);
         var preparer = new PicturePreparer();
         foreach (var key in keys) preparer.Request(key, pictures);
         foreach (var key in keys)

@@ -82,7 +82,7 @@ public sealed class SceneManager
         }
         var operation = new SceneLoadOperation(name);
         _asyncLoads.Enqueue(operation);
-        // The loading sequence (curtain, veil, "Loading") is where the scene's pictures get rasterised.
+        // Whatever the game shows while the scene loads in the background covers the rasterising of its pictures.
         _runtime.Backend.PreparePictures(_runtime.ScenePictures.Of(name), _runtime.Pictures);
         return operation;
     }

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Engine.Desktop.Drawing;
 
 /// <summary>
-/// Uploads each picture once per key and version and keeps the texture while it is drawn; textures not drawn for
-/// a while are freed, so pictures rendered at a passing size (a zoom, a resize) do not pile up.
+/// Uploads each picture once per key and version and keeps the texture while its scene lives; a texture not drawn
+/// for a while is freed when it belongs to a scene that has gone, or when it is a passing size of its picture (a
+/// zoom, a resize), so neither pile up.
 /// <para>
 /// Pictures are rasterised by the <see cref="PicturePreparer"/>'s workers, never by the frame: a scene's pictures
 /// are asked for while it loads, and a frame first asks for all of its missing ones at once. A picture shown at a
@@ -38,6 +39,9 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly PicturePreparer _preparer = new();
     private long _frame;
 
+    // The frame at which the scene now shown began to load: what was drawn since belongs to it.
+    private long _sceneStart;
+
     public int Count => _entries.Count;
 
     /// <summary>Starts rasterising, off the frame, every picture of <paramref name="frame"/> that has no texture yet.</summary>
@@ -53,6 +57,7 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Starts rasterising pictures that a scene being loaded will draw; they are uploaded a few at a frame.</summary>
     public void PrepareAhead(IEnumerable<TextureKey> keys, PictureLibrary pictures)
     {
+        _sceneStart = _frame;
         foreach (var key in keys)
         {
             if (PrepareIfMissing(key, pictures)) _ahead.Add(key);
@@ -125,7 +130,12 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         UploadPreparedAhead(pictures);
         foreach (var (key, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > UnusedFramesBeforeEviction) _evict.Add(key);
+        {
+            if (_frame - entry.LastUsedFrame <= UnusedFramesBeforeEviction) continue;
+            bool sceneGone = entry.LastUsedFrame < _sceneStart;
+            bool passingSize = !_newestByName.TryGetValue(key.Name, out var newest) || newest != key;
+            if (sceneGone || passingSize) _evict.Add(key);
+        }
         foreach (var key in _evict)
         {
             Release(_entries[key]);

@@ -217,6 +217,8 @@ public sealed class SceneManager
     {
         // Every object exists before any creation step runs, as the editor's scenes would have it.
         Active = scene;
+        // Asked again now that the scene is in: the window keeps what this scene draws for as long as it lives.
+        _runtime.Backend.PreparePictures(_runtime.ScenePictures.Of(scene.Name), _runtime.Pictures);
         scene.IsBuilding = false;
         scene.IsLoaded = true;
         foreach (var root in scene.RootObjects.ToArray()) root.RefreshActive();

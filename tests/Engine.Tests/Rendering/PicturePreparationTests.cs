@@ -104,7 +104,7 @@ public sealed class PicturePreparationTests
         if (inBackground) runtime.Scenes.LoadSceneAsync("Pictured");
         else runtime.Scenes.LoadSceneNow("Pictured");
 
-        var key = Assert.Single(backend.PreparedKeys, k => k.Name == "Scene");
+        var key = Assert.Single(backend.PreparedKeys.Where(k => k.Name == "Scene").Distinct());
         Assert.Equal(drawn, key);
         Assert.Equal(runtime.Pictures.Render(key)!.Pixels, backend.Prepared[key].Pixels);
     }

@@ -5,6 +5,7 @@ using CarBattle.Core;
 using CarBattle.Debug;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Platform;
 
 namespace Battle.Benchmarks;
@@ -20,6 +21,7 @@ public class CourseFrameBenchmarks
     private string _folder = "";
     private CarBase _player = null!;
     private CarBase _enemy = null!;
+    private PhysicsSystem _physics = null!;
     private int _frame;
 
     [GlobalSetup]
@@ -40,6 +42,20 @@ public class CourseFrameBenchmarks
         // The keyboard driver would idle the player's car: drive it directly.
         GameObject.Destroy(_player.GetComponent<KeyboardCarDriver>());
         for (int i = 0; i < 30; i++) _runtime.Step();
+        _physics = _runtime.GetSystem<PhysicsSystem>()!;
+    }
+
+    /// <summary>
+    /// The anchor: the solver alone stepping the same course, as often as a frame does on average (five fixed steps
+    /// of 0.02 s in six frames of 1/60 s), with the cars' drive states changed the same way.
+    /// </summary>
+    [Benchmark(Baseline = true)]
+    public void AetherStep()
+    {
+        bool right = (_frame / 240) % 2 == 0;
+        _player.MoveState = right ? CarMoveState.RightMove : CarMoveState.LeftMove;
+        _enemy.MoveState = right ? CarMoveState.LeftMove : CarMoveState.RightMove;
+        if (_frame++ % 6 != 5) _physics.StepSolverOnly(0.02f);
     }
 
     [Benchmark]

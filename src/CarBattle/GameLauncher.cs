@@ -195,6 +195,7 @@ internal sealed class GameLauncher
         if (DesktopBackend.TryOpen(options.Width, options.Height, WindowTitle, fonts, out var desktop, out var error)
             && desktop is not null)
         {
+            desktop.Uncapped = options.Uncapped;
             backend = desktop;
             return true;
         }

@@ -10,6 +10,9 @@ internal sealed record LaunchOptions
 
     public bool Help { get; init; }
     public bool Headless { get; init; }
+
+    /// <summary>The window draws as fast as it can, for measuring frame times.</summary>
+    public bool Uncapped { get; init; }
     public long? Frames { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;

@@ -18,6 +18,7 @@ internal static class LaunchOptionsParser
         "  --headless               run without a window on a fixed 1/60 s clock, as fast as possible",
         "                           (it runs until --frames, a script's quit or the game ends it)",
         "  --frames N               quit after N frames (N >= 1)",
+        "  --uncapped               window only: lift the 60 Hz frame cap, for measuring frame times",
         $"  --size WxH               window or surface size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight})",
         "  --scene NAME             start in this scene",
         "  --data-dir DIR           folder for stored preferences",
@@ -52,6 +53,7 @@ internal static class LaunchOptionsParser
             {
                 case "--help": options = options with { Help = true }; continue;
                 case "--headless": options = options with { Headless = true }; continue;
+                case "--uncapped": options = options with { Uncapped = true }; continue;
             }
 
             // "--frames --headless" lacks a value rather than having a strange one.

@@ -123,6 +123,7 @@ internal static class StateDump
         w.WriteStartArray("log");
         foreach (var entry in runtime.Log.Recent) w.WriteStringValue(entry.Text);
         w.WriteEndArray();
+        FrameTimesDump.Write(w, runtime);
         w.WriteEndObject();
     }
 

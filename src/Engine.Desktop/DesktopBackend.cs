@@ -47,6 +47,9 @@ public sealed unsafe class DesktopBackend : IBackend
     private double _nextFrameDue;
     private double _framePeriod = 1.0 / DefaultFrameRate;
 
+    /// <summary>Frames start as soon as the previous one ends, whatever rate the game asks for: for measuring.</summary>
+    public bool Uncapped { get; set; }
+
     private DesktopBackend(TextPainter text, bool audioReady)
     {
         _text = text;
@@ -167,7 +170,8 @@ public sealed unsafe class DesktopBackend : IBackend
             _nextFrameDue = now + _framePeriod;
             return 0;
         }
-        WaitForFrame();
+        if (Uncapped) PollAndSample();
+        else WaitForFrame();
         now = Now;
         double elapsed = now - _lastFrameStart;
         _lastFrameStart = now;
@@ -226,6 +230,8 @@ public sealed unsafe class DesktopBackend : IBackend
         int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
         EnsureTarget(width, height);
 
+        // Every picture this frame lacks is rasterised at once, in parallel, before the first one is waited for.
+        _textures.PrepareMissing(frame, pictures);
         Raylib.BeginTextureMode(_target);
         var background = frame.Background;
         Raylib.ClearBackground(new Raylib_cs.Color(background.R8, background.G8, background.B8, (byte)255));
@@ -243,7 +249,7 @@ public sealed unsafe class DesktopBackend : IBackend
         AfterPoll();
         _presented = true;
 
-        _textures.EndFrame();
+        _textures.EndFrame(pictures);
         // Characters met for the first time this frame get their glyphs before the next one.
         if (_text.HasPending) _text.LoadPending();
     }
@@ -257,6 +263,8 @@ public sealed unsafe class DesktopBackend : IBackend
         _hasTarget = true;
         _presented = false;
     }
+
+    public void PreparePictures(IReadOnlyCollection<TextureKey> keys, PictureLibrary pictures) => _textures.PrepareAhead(keys, pictures);
 
     public bool SaveScreenshot(string path)
     {

@@ -1,16 +1,27 @@
+using System.Diagnostics;
 using Engine.Rendering;
 using Raylib_cs;
 
 namespace Engine.Desktop.Drawing;
 
 /// <summary>
-/// Uploads each picture once per key and version and keeps the texture while it is drawn; textures not drawn for
-/// a while are freed, so pictures rendered at a passing size (a zoom, a resize) do not pile up.
+/// Uploads each picture once per key and version and keeps the texture while its scene lives; a texture not drawn
+/// for a while is freed when it belongs to a scene that has gone, or when it is a passing size of its picture (a
+/// zoom, a resize), so neither pile up.
+/// <para>
+/// Pictures are rasterised by the <see cref="PicturePreparer"/>'s workers, never by the frame: a scene's pictures
+/// are asked for while it loads, and a frame first asks for all of its missing ones at once. A picture shown at a
+/// new size is drawn from the size already uploaded until the new one is ready; only a picture never seen before
+/// makes the frame wait, and then for all of them together. Pixels are dropped as soon as they are uploaded.
+/// </para>
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     // About five seconds at 60 frames per second.
     public const int UnusedFramesBeforeEviction = 300;
+
+    // Uploads of pictures prepared ahead stop for the frame once they have taken this long.
+    private const double UploadBudgetMilliseconds = 4.0;
 
     private sealed class Entry
     {
@@ -21,36 +32,80 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     private readonly Dictionary<TextureKey, Entry> _entries = new();
+    // The newest uploaded texture of each picture name: what a new size of it is drawn with until it is ready.
+    private readonly Dictionary<string, TextureKey> _newestByName = new(StringComparer.Ordinal);
     private readonly List<TextureKey> _evict = new();
+    private readonly List<TextureKey> _ahead = new();
+    private readonly PicturePreparer _preparer = new();
     private long _frame;
 
+    // The frame at which the scene now shown began to load: what was drawn since belongs to it.
+    private long _sceneStart;
+
     public int Count => _entries.Count;
+
+    /// <summary>Starts rasterising, off the frame, every picture of <paramref name="frame"/> that has no texture yet.</summary>
+    public void PrepareMissing(DrawList frame, PictureLibrary pictures)
+    {
+        for (int i = 0; i < frame.Count; i++)
+        {
+            ref var command = ref frame.InOrder(i);
+            if (command.Kind == DrawKind.Quad) PrepareIfMissing(command.Texture, pictures);
+        }
+    }
+
+    /// <summary>Starts rasterising pictures that a scene being loaded will draw; they are uploaded a few at a frame.</summary>
+    public void PrepareAhead(IEnumerable<TextureKey> keys, PictureLibrary pictures)
+    {
+        _sceneStart = _frame;
+        foreach (var key in keys)
+        {
+            if (PrepareIfMissing(key, pictures)) _ahead.Add(key);
+        }
+    }
+
+    private bool PrepareIfMissing(TextureKey key, PictureLibrary pictures)
+    {
+        int version = pictures.VersionOf(key.Name);
+        if (_entries.TryGetValue(key, out var entry) && entry.Version == version) return false;
+        return _preparer.Request(key, pictures);
+    }
 
     /// <summary>The texture for a key, or false when the library has no such picture (nothing is drawn).</summary>
     public bool TryGet(TextureKey key, PictureLibrary pictures, out Texture2D texture)
     {
         int version = pictures.VersionOf(key.Name);
-        if (!_entries.TryGetValue(key, out var entry))
+        if (!_entries.TryGetValue(key, out var entry) || entry.Version != version)
         {
-            entry = new Entry();
+            if (TryStandIn(key, version, pictures, out texture)) return true;
+            entry ??= new Entry();
             _entries[key] = entry;
-            Upload(entry, key, pictures, version);
-        }
-        else if (entry.Version != version)
-        {
-            Release(entry);
-            Upload(entry, key, pictures, version);
+            if (entry.Version != version || !entry.HasTexture) Release(entry);
+            Upload(entry, key, pictures, version, wait: true);
         }
         entry.LastUsedFrame = _frame;
         texture = entry.Texture;
         return entry.HasTexture;
     }
 
-    private static void Upload(Entry entry, TextureKey key, PictureLibrary pictures, int version)
+    // Another size of the same picture stands in while this size is prepared (it is asked for now if it was not).
+    private bool TryStandIn(TextureKey key, int version, PictureLibrary pictures, out Texture2D texture)
+    {
+        texture = default;
+        if (_preparer.IsReady(key, version)) return false;
+        if (!_newestByName.TryGetValue(key.Name, out var other) || !_entries.TryGetValue(other, out var stand)
+            || !stand.HasTexture || stand.Version != version) return false;
+        _preparer.Request(key, pictures);
+        stand.LastUsedFrame = _frame;
+        texture = stand.Texture;
+        return true;
+    }
+
+    private void Upload(Entry entry, TextureKey key, PictureLibrary pictures, int version, bool wait)
     {
         entry.Version = version;
-        var picture = pictures.Render(key);
-        if (picture is null) return;
+        if (!_preparer.IsRequested(key, version)) _preparer.Request(key, pictures);
+        if (!_preparer.TryTake(key, version, wait, out var picture) || picture is null) return;
         fixed (byte* pixels = picture.Pixels)
         {
             var image = new Image
@@ -64,20 +119,60 @@ internal sealed unsafe class TextureCache : IDisposable
         if (!entry.HasTexture) return;
         Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
+        _newestByName[key.Name] = key;
     }
 
-    /// <summary>Ends a frame: frees textures that have gone unused too long.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Ends a frame: uploads what was prepared ahead, within a small budget, and frees textures that have gone unused
+    /// too long.
+    /// </summary>
+    public void EndFrame(PictureLibrary pictures)
     {
+        UploadPreparedAhead(pictures);
         foreach (var (key, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > UnusedFramesBeforeEviction) _evict.Add(key);
+        {
+            if (_frame - entry.LastUsedFrame <= UnusedFramesBeforeEviction) continue;
+            bool sceneGone = entry.LastUsedFrame < _sceneStart;
+            bool passingSize = !_newestByName.TryGetValue(key.Name, out var newest) || newest != key;
+            if (sceneGone || passingSize) _evict.Add(key);
+        }
         foreach (var key in _evict)
         {
             Release(_entries[key]);
             _entries.Remove(key);
+            if (_newestByName.TryGetValue(key.Name, out var newest) && newest == key) _newestByName.Remove(key.Name);
         }
         _evict.Clear();
         _frame++;
+    }
+
+    private void UploadPreparedAhead(PictureLibrary pictures)
+    {
+        if (_ahead.Count == 0) return;
+        long start = Stopwatch.GetTimestamp();
+        int write = 0;
+        for (int read = 0; read < _ahead.Count; read++)
+        {
+            var key = _ahead[read];
+            int version = pictures.VersionOf(key.Name);
+            bool overBudget = Stopwatch.GetElapsedTime(start).TotalMilliseconds > UploadBudgetMilliseconds;
+            if (!_preparer.IsRequested(key, version)) continue;
+            if (overBudget || !_preparer.IsReady(key, version))
+            {
+                _ahead[write++] = key;
+                continue;
+            }
+            if (!_entries.TryGetValue(key, out var entry))
+            {
+                entry = new Entry();
+                _entries[key] = entry;
+            }
+            Release(entry);
+            Upload(entry, key, pictures, version, wait: false);
+            // A picture made ready for a scene counts as used now, so it waits for that scene to be drawn.
+            entry.LastUsedFrame = _frame;
+        }
+        _ahead.RemoveRange(write, _ahead.Count - write);
     }
 
     private static void Release(Entry entry)
@@ -91,5 +186,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var entry in _entries.Values) Release(entry);
         _entries.Clear();
+        _newestByName.Clear();
+        _preparer.Clear();
     }
 }

@@ -236,7 +236,8 @@ public sealed class AudioMixer
     /// <summary>Reads <paramref name="frames"/> frames at the voice's cursor with linear interpolation; fewer when a clip ends.</summary>
     private static int Resample(ref MixVoice voice, Span<float> dst, int frames, double step)
     {
-        float[] data = voice.Clip.Data;
+        short[] data = voice.Clip.Data;
+        float unit = voice.Clip.Scale;
         int length = voice.Clip.Frames;
         int channels = voice.Clip.Channels;
         double cursor = voice.Cursor;
@@ -263,8 +264,8 @@ public sealed class AudioMixer
                 float frac = (float)(cursor - idx);
                 for (int c = 0; c < channels; c++)
                 {
-                    float s0 = data[idx * channels + c];
-                    float s1 = voice.Loop ? data[c] : 0f;
+                    float s0 = data[idx * channels + c] * unit;
+                    float s1 = voice.Loop ? data[c] * unit : 0f;
                     dst[i * channels + c] = s0 + (s1 - s0) * frac;
                 }
                 cursor += step;
@@ -278,8 +279,8 @@ public sealed class AudioMixer
                 {
                     int idx = (int)cursor;
                     float frac = (float)(cursor - idx);
-                    float s0 = data[idx];
-                    dst[i] = s0 + (data[idx + 1] - s0) * frac;
+                    float s0 = data[idx] * unit;
+                    dst[i] = s0 + (data[idx + 1] * unit - s0) * frac;
                     cursor += step;
                 }
             }
@@ -290,9 +291,9 @@ public sealed class AudioMixer
                     int idx = (int)cursor;
                     float frac = (float)(cursor - idx);
                     int at = idx * 2;
-                    float l0 = data[at], r0 = data[at + 1];
-                    dst[2 * i] = l0 + (data[at + 2] - l0) * frac;
-                    dst[2 * i + 1] = r0 + (data[at + 3] - r0) * frac;
+                    float l0 = data[at] * unit, r0 = data[at + 1] * unit;
+                    dst[2 * i] = l0 + (data[at + 2] * unit - l0) * frac;
+                    dst[2 * i + 1] = r0 + (data[at + 3] * unit - r0) * frac;
                     cursor += step;
                 }
             }

@@ -65,6 +65,31 @@ public sealed class HeadlessBackend : IBackend
         for (int i = 0; i < frame.Count; i++) LastFrame.Add(frame.InOrder(i));
     }
 
+    /// <summary>
+    /// When set, pictures asked for by <see cref="PreparePictures"/> are recorded and rasterised (on the preparer's
+    /// workers) and kept in <see cref="Prepared"/>, so tests can check what a window would have ready; otherwise the
+    /// headless backend ignores them, as it draws nothing.
+    /// </summary>
+    public bool RasterisePictures { get; set; }
+
+    /// <summary>Every key asked for by <see cref="PreparePictures"/> while <see cref="RasterisePictures"/> was set, in order.</summary>
+    public List<TextureKey> PreparedKeys { get; } = new();
+
+    /// <summary>The rasterised pictures, by key, when <see cref="RasterisePictures"/> is set.</summary>
+    public Dictionary<TextureKey, PixelImage> Prepared { get; } = new();
+
+    public void PreparePictures(IReadOnlyCollection<TextureKey> keys, PictureLibrary pictures)
+    {
+        if (!RasterisePictures) return;
+        PreparedKeys.AddRange(keys);
+        var preparer = new PicturePreparer();
+        foreach (var key in keys) preparer.Request(key, pictures);
+        foreach (var key in keys)
+        {
+            if (preparer.TryTake(key, pictures.VersionOf(key.Name), wait: true, out var image) && image is not null) Prepared[key] = image;
+        }
+    }
+
     public bool SaveScreenshot(string path) => false;
 
     /// <summary>Records the link when the desktop would open it; anything the opener refuses is only logged.</summary>

@@ -30,6 +30,12 @@ public interface IBackend : IDisposable
     /// <summary>Draws the frame's sorted list.</summary>
     void Present(DrawList frame, PictureLibrary pictures);
 
+    /// <summary>
+    /// Has pictures that a scene being loaded will draw rasterised off the frame, so that its first frames do not
+    /// wait for them. A backend that never rasterises may ignore it.
+    /// </summary>
+    void PreparePictures(IReadOnlyCollection<TextureKey> keys, PictureLibrary pictures);
+
     /// <summary>Saves the last presented frame as a PNG file; false when the backend cannot (no window).</summary>
     bool SaveScreenshot(string path);
 

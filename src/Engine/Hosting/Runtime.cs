@@ -101,6 +101,12 @@ public sealed class Runtime : IDisposable
     public PictureLibrary Pictures { get; }
     public DrawList Frame { get; }
 
+    /// <summary>Each frame's own work, without the backend's wait for the frame cap.</summary>
+    public FrameTimes FrameTimes { get; } = new();
+
+    /// <summary>The pictures each scene drew when it was last shown, prepared again when it is loaded.</summary>
+    public ScenePictures ScenePictures { get; } = new();
+
     public bool QuitRequested => _quitRequested || Backend.CloseRequested;
 
     /// <summary>Raised at the start of every frame, before input is read: scripted input is injected here.</summary>
@@ -152,6 +158,7 @@ public sealed class Runtime : IDisposable
         Current = this;
         FrameStarting?.Invoke(this);
         Time.BeginFrame(Backend.BeginFrame());
+        FrameTimes.BeginFrame();
         Platform.ScreenWidth = Backend.Width;
         Platform.ScreenHeight = Backend.Height;
 
@@ -172,6 +179,7 @@ public sealed class Runtime : IDisposable
         Frame.Clear();
         foreach (var s in _phaseSystems) s.OnDraw(Frame);
         Frame.Sort();
+        ScenePictures.Record(Scenes.Active.Name, Frame);
         Backend.Present(Frame, Pictures);
 
         Routines.RunEndOfFramePhase();
@@ -181,6 +189,7 @@ public sealed class Runtime : IDisposable
         Scenes.ActivatePending();
         Scenes.AdvanceAsyncLoad();
         Prefs.Save();
+        FrameTimes.EndFrame();
     }
 
     private void RunFixedSteps()

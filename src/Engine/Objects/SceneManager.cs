@@ -82,6 +82,8 @@ public sealed class SceneManager
         }
         var operation = new SceneLoadOperation(name);
         _asyncLoads.Enqueue(operation);
+        // Whatever the game shows while the scene loads in the background covers the rasterising of its pictures.
+        _runtime.Backend.PreparePictures(_runtime.ScenePictures.Of(name), _runtime.Pictures);
         return operation;
     }
 
@@ -161,6 +163,8 @@ public sealed class SceneManager
         if (!_builders.TryGetValue(name, out var builder))
             throw new ArgumentException($"Scene '{name}' has not been registered.", nameof(name));
         _pendingScene = null;
+        // Pictures the scene drew when it was last shown are rasterised while the old one goes and the new one is built.
+        _runtime.Backend.PreparePictures(_runtime.ScenePictures.Of(name), _runtime.Pictures);
         UnloadActive();
         return Build(name, builder);
     }
@@ -213,6 +217,8 @@ public sealed class SceneManager
     {
         // Every object exists before any creation step runs, as the editor's scenes would have it.
         Active = scene;
+        // Asked again now that the scene is in: the window keeps what this scene draws for as long as it lives.
+        _runtime.Backend.PreparePictures(_runtime.ScenePictures.Of(scene.Name), _runtime.Pictures);
         scene.IsBuilding = false;
         scene.IsLoaded = true;
         foreach (var root in scene.RootObjects.ToArray()) root.RefreshActive();

@@ -16,18 +16,27 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
+    // Pairs are kept for reuse once their contact has ended, so shapes that touch again and again allocate nothing.
     private sealed class Pair
     {
-        public Pair(long key, Collider2D a, Collider2D b)
+        public void Begin(long key, Collider2D a, Collider2D b)
         {
             Key = key;
             A = a;
             B = b;
+            BodyObjectA = null;
+            BodyObjectB = null;
+            IsNew = true;
+            Trigger = false;
+            SeenTrigger = false;
+            Stamp = 0;
+            Impact = Vector2.Zero;
+            Points.Clear();
         }
 
-        public readonly long Key;
-        public readonly Collider2D A;
-        public readonly Collider2D B;
+        public long Key;
+        public Collider2D A = null!;
+        public Collider2D B = null!;
         public GameObject? BodyObjectA;
         public GameObject? BodyObjectB;
         public bool IsNew = true;
@@ -36,6 +45,10 @@ internal sealed class ContactTracker
         public int Stamp;
         public Vector2 Impact;
         public readonly List<(Vector2 Point, Vector2 NormalAB, float Impulse)> Points = new();
+
+        // What each side's listeners are handed while the contact goes on, filled again at every step.
+        public readonly Collision2D SeenByA = new();
+        public readonly Collision2D SeenByB = new();
     }
 
     private enum Kind { Enter, Stay, Exit }
@@ -48,7 +61,12 @@ internal sealed class ContactTracker
     private List<Pair> _previous = new();
     private readonly List<PendingEvent> _changes = new();
     private readonly List<PendingEvent> _stays = new();
+    private readonly Stack<Pair> _spare = new();
+    private readonly List<Pair> _ended = new();
     private readonly List<Component> _targets = new();
+    // The listeners being called: copied from the targets, because a listener may destroy anything.
+    private readonly List<Component> _calling = new();
+    private bool _delivering;
     private int _stamp;
 
     public static long Key(Collider2D a, Collider2D b) =>
@@ -96,7 +114,9 @@ internal sealed class ContactTracker
             long key = Key(ca, cb);
             if (!_pairs.TryGetValue(key, out var pair))
             {
-                pair = ca.Id < cb.Id ? new Pair(key, ca, cb) : new Pair(key, cb, ca);
+                pair = _spare.Count > 0 ? _spare.Pop() : new Pair();
+                if (ca.Id < cb.Id) pair.Begin(key, ca, cb);
+                else pair.Begin(key, cb, ca);
                 _pairs.Add(key, pair);
             }
             if (pair.Stamp != _stamp)
@@ -156,6 +176,7 @@ internal sealed class ContactTracker
             Count(pair, -1);
             pair.Points.Clear();
             _changes.Add(new PendingEvent(pair, Kind.Exit, pair.Trigger));
+            _ended.Add(pair);
         }
         (_previous, _current) = (_current, _previous);
     }
@@ -167,6 +188,12 @@ internal sealed class ContactTracker
         foreach (var e in _stays) Deliver(e);
         _changes.Clear();
         _stays.Clear();
+        // An ended pair is no longer referred to by any event or list: it can serve the next contact.
+        foreach (var pair in _ended)
+        {
+            if (!_pairs.ContainsKey(pair.Key) || !ReferenceEquals(_pairs[pair.Key], pair)) _spare.Push(pair);
+        }
+        _ended.Clear();
     }
 
     public bool IsTouching(Collider2D a, Collider2D b) => a.Id != 0 && b.Id != 0 && _pairs.TryGetValue(Key(a, b), out var p) && !p.IsNew;
@@ -245,11 +272,36 @@ internal sealed class ContactTracker
         }
         if (_targets.Count == 0) return;
 
-        Collision2D? collision = e.Trigger ? null : MakeCollision(e, self, other, selfIsA);
-        // Listeners may destroy anything, this list included: it was copied first.
-        var targets = _targets.ToArray();
-        foreach (var target in targets)
+        Collision2D? collision = e.Trigger ? null : FillCollision(e, self, other, selfIsA);
+        // Listeners may destroy anything: the list is copied first (a fresh copy should one ever deliver again from
+        // inside a listener).
+        List<Component> targets = _delivering ? new List<Component>(_targets) : _calling;
+        if (!_delivering)
         {
+            _calling.Clear();
+            _calling.AddRange(_targets);
+        }
+        bool outer = !_delivering;
+        _delivering = true;
+        try
+        {
+            CallTargets(targets, e, other, collision);
+        }
+        finally
+        {
+            if (outer)
+            {
+                _delivering = false;
+                _calling.Clear();
+            }
+        }
+    }
+
+    private static void CallTargets(List<Component> targets, PendingEvent e, Collider2D other, Collision2D? collision)
+    {
+        for (int t = 0; t < targets.Count; t++)
+        {
+            var target = targets[t];
             if (target.Destroyed) continue;
             try
             {
@@ -292,17 +344,20 @@ internal sealed class ContactTracker
         }
     }
 
-    private static Collision2D MakeCollision(PendingEvent e, Collider2D self, Collider2D other, bool selfIsA)
+    private static Collision2D FillCollision(PendingEvent e, Collider2D self, Collider2D other, bool selfIsA)
     {
         var pair = e.Pair;
-        var contacts = new ContactPoint2D[pair.Points.Count];
-        for (int i = 0; i < contacts.Length; i++)
+        // A start or an end happens once per contact and its report may be kept; the reports of a contact that goes
+        // on come every step, so each side's is filled again rather than made anew.
+        var collision = e.Kind == Kind.Stay ? selfIsA ? pair.SeenByA : pair.SeenByB : new Collision2D();
+        var relative = e.Kind == Kind.Enter ? pair.Impact : CurrentRelativeVelocity(pair);
+        collision.Set(self, other, pair.Points.Count, selfIsA ? relative : -relative);
+        for (int i = 0; i < pair.Points.Count; i++)
         {
             var (point, normalAB, impulse) = pair.Points[i];
             // The solver's normal points from A to B; each side sees it pointing from the other toward itself.
-            contacts[i] = new ContactPoint2D(point, selfIsA ? -normalAB : normalAB, impulse, other, self);
+            collision.SetContact(i, new ContactPoint2D(point, selfIsA ? -normalAB : normalAB, impulse, other, self));
         }
-        var relative = e.Kind == Kind.Enter ? pair.Impact : CurrentRelativeVelocity(pair);
-        return new Collision2D(self, other, contacts, selfIsA ? relative : -relative);
+        return collision;
     }
 }

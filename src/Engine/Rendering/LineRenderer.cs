@@ -25,7 +25,12 @@ public sealed class LineRenderer : Renderer
 
     public IReadOnlyList<Vector2> Points => _points;
 
-    public void SetPoints(ReadOnlySpan<Vector2> points) => _points = points.ToArray();
+    public void SetPoints(ReadOnlySpan<Vector2> points)
+    {
+        // Lines that move every frame keep their length: their array is filled again rather than replaced.
+        if (_points.Length != points.Length) _points = new Vector2[points.Length];
+        points.CopyTo(_points);
+    }
 
     public void SetPoint(int index, Vector2 point) => _points[index] = point;
 

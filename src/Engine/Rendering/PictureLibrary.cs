@@ -66,5 +66,20 @@ public sealed class PictureLibrary
         return null;
     }
 
+    /// <summary>
+    /// What renders the picture for a key, captured now so that a worker thread can run it while the game goes on
+    /// changing the library; null for an unknown name. Drawings are immutable once registered, so this is safe.
+    /// </summary>
+    public Func<PixelImage?>? RendererFor(TextureKey key)
+    {
+        if (_images.TryGetValue(key.Name, out var image)) return () => image;
+        if (_renderers.TryGetValue(key.Name, out var renderer))
+        {
+            int width = Math.Max(1, key.Width), height = Math.Max(1, key.Height);
+            return () => renderer(width, height);
+        }
+        return null;
+    }
+
     private void Bump(string name) => _versions[name] = VersionOf(name) + 1;
 }

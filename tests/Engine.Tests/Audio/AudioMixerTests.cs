@@ -37,7 +37,7 @@ public class AudioMixerTests
         for (int f = 0; f < FrameSamples; f++)
         {
             Assert.Equal(buffer[2 * f], buffer[2 * f + 1]);
-            Assert.Equal(volume * clip.Samples[(int)(at + f) * channels], buffer[2 * f], 4);
+            Assert.Equal(volume * clip.Samples[(int)(at + f) * channels], buffer[2 * f], 1e-4f);
         }
     }
 
@@ -57,8 +57,8 @@ public class AudioMixerTests
 
         for (int f = 0; f < FrameSamples; f++)
         {
-            Assert.Equal(0.5f * clip.Samples[at + f], first[2 * f], 3);
-            Assert.Equal(0.5f * clip.Samples[at + FrameSamples + f], second[2 * f], 3);
+            Assert.Equal(0.5f * clip.Samples[at + f], first[2 * f], 1e-3f);
+            Assert.Equal(0.5f * clip.Samples[at + FrameSamples + f], second[2 * f], 1e-3f);
         }
     }
 

@@ -31,6 +31,26 @@ public class SynthesisTests
     }
 
     [Theory]
+    [InlineData(0.8f)]   // an ordinary clip
+    [InlineData(2.5f)]   // louder than full scale: scaled into the samples, never cut
+    public void A_clip_keeps_its_samples_in_16_bits_within_a_step_of_what_was_made(float amplitude)
+    {
+        var made = Enumerable.Range(0, 4410).Select(i => amplitude * MathF.Sin(i * 0.07f)).ToArray();
+        made[17] = float.NaN;
+
+        var clip = new AudioClip("tone", made);
+
+        float step = Math.Max(1f, amplitude) / short.MaxValue;
+        Assert.Equal(0f, clip.Samples[17]);
+        for (int i = 0; i < made.Length; i++)
+        {
+            if (i != 17) Assert.InRange(clip.Samples[i] - made[i], -step, step);
+        }
+        Assert.Equal(amplitude, clip.Peak(), 3);
+        Assert.Equal(clip.Samples.ToArray(), clip.Copy("again").Samples.ToArray());
+    }
+
+    [Theory]
     [InlineData(Waveform.Sine)]
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Saw)]

@@ -37,6 +37,44 @@ public class ContactEventTests
         Assert.Equal(bodyLog.Count("stay"), wheelLog.Count("stay"));
     }
 
+    private sealed class StayCounter : Component, ICollisionListener
+    {
+        public int Stays;
+        public int Points;
+
+        public void OnCollisionEnter(Collision2D c) { }
+        public void OnCollisionStay(Collision2D c)
+        {
+            Stays++;
+            Points += c.ContactCount;
+        }
+        public void OnCollisionExit(Collision2D c) { }
+    }
+
+    [Fact]
+    public void A_contact_that_goes_on_is_reported_every_step_without_allocating_beyond_the_solver()
+    {
+        using var w = new PhysicsTestWorld();
+        w.Ground(top: 0f);
+        var crate = w.Box(new Vector2(0f, 0.6f), name: "Crate");
+        crate.AllowSleep = false;
+        var counter = crate.GameObject.AddComponent<StayCounter>();
+        w.Seconds(1f);
+
+        int stays = counter.Stays;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        w.Frames(30);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(stays + 25, counter.Stays);
+        Assert.True(counter.Points >= 2 * counter.Stays - 1, "a resting box touches the ground at two points");
+        // The solver allocates a little of its own each step; the wrapper and its reports add nothing to it.
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 25; i++) w.Physics.StepSolverOnly(0.02f);
+        long solver = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(solver, allocated);
+    }
+
     [Fact]
     public void The_ground_sees_the_normal_pointing_toward_itself()
     {

@@ -56,7 +56,7 @@ public sealed class CommandLineTests
     {
         var options = LaunchOptionsParser.Parse(
         [
-            "--headless", "--frames", "12", "--size", "640X480", "--scene", "title", "--data-dir", "/tmp/x",
+            "--headless", "--uncapped", "--frames", "12", "--size", "640X480", "--scene", "title", "--data-dir", "/tmp/x",
             "--seed", "-7", "--script", "s.txt", "--dump", "d.json", "--model", "TEST", "--edition", "huaweipaid",
             "--assets", "bundle", "--kidlock", "off", "--lang", "sa", "--http-links", "on", "--link-hosts", "A.com,b.org",
         ]);
@@ -67,7 +67,7 @@ public sealed class CommandLineTests
         Assert.Equal(
             new LaunchOptions
             {
-                Headless = true, Frames = 12, Width = 640, Height = 480, Scene = "title", DataDir = "/tmp/x", Seed = -7,
+                Headless = true, Uncapped = true, Frames = 12, Width = 640, Height = 480, Scene = "title", DataDir = "/tmp/x", Seed = -7,
                 ScriptFile = "s.txt", DumpFile = "d.json", Model = ExportModel.Debug, Edition = ExportType.HuaWeiPaid,
                 Assets = AssetType.Bundle, KidLock = false, LanguageCode = "SA",
             },

@@ -141,6 +141,25 @@ public sealed class HeadlessRunTests
         Assert.True(end.GetProperty("objects").GetArrayLength() > 0);
     }
 
+    [Theory]
+    [InlineData("test", true)]
+    [InlineData("release", false)]   // the figures differ from run to run: a release dump stays repeatable
+    public void The_test_model_dump_gives_the_frame_times_of_every_frame_after_the_first(string model, bool written)
+    {
+        using var run = new LaunchRun();
+
+        int code = run.Run(["--headless", "--frames", "12", "--model", model, "--dump", run.File("end.json")]);
+
+        Assert.Equal(0, code);
+        var end = ReadDump(run.File("end.json"));
+        Assert.Equal(written, end.TryGetProperty("frames", out var frames));
+        if (!written) return;
+        Assert.Equal(11, frames.GetProperty("count").GetInt32());
+        double mean = frames.GetProperty("meanMs").GetDouble(), p95 = frames.GetProperty("p95Ms").GetDouble();
+        double max = frames.GetProperty("maxMs").GetDouble();
+        Assert.True(mean > 0 && mean <= max && p95 <= max, $"mean {mean}, p95 {p95}, max {max}");
+    }
+
     [Fact]
     public void Preferences_are_stored_in_the_data_folder()
     {

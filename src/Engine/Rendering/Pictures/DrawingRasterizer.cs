@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Rendering;
 
@@ -11,19 +12,70 @@ internal static class DrawingRasterizer
 {
     private const int Tile = 8;
 
-    public static PixelImage Render(Drawing drawing, int width, int height)
+    // Pictures are painted in bands of rows, so the float buffer stays small whatever the picture's size; every
+    // pixel comes out exactly as it would from one buffer of the whole picture. Bands are independent, so a large
+    // picture (a full-screen sky) is shared out among a few threads, each with its own buffer.
+    private const int BandRows = 64;
+    private const int SharedFromPixels = 256 * 256;
+    private static readonly ParallelOptions Sharing = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+
+    [ThreadStatic] private static float[]? _band;
+
+    public static PixelImage Render(Drawing drawing, int width, int height) => Render(drawing, width, height, BandRows);
+
+    internal static PixelImage Render(Drawing drawing, int width, int height, int bandRows)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a positive size.");
-        var buffer = new float[width * height * 4];
-        float sx = width / drawing.Width;
-        float sy = height / drawing.Height;
-        // Canvas units covered by one pixel; the geometric mean keeps edges soft by the same amount when stretched.
-        float pixel = 1f / MathF.Sqrt(sx * sy);
-        foreach (var shape in drawing.Shapes) Paint(shape, buffer, width, height, sx, sy, pixel);
-        return ToImage(buffer, width, height);
+        if (bandRows <= 0) throw new ArgumentOutOfRangeException(nameof(bandRows), "A band needs at least one row.");
+        var job = new BandJob(drawing, new PixelImage(width, height), Math.Min(height, bandRows));
+        int bands = (height + job.Rows - 1) / job.Rows;
+        if (bands > 1 && (long)width * height >= SharedFromPixels) Parallel.For(0, bands, Sharing, job.Paint);
+        else
+        {
+            for (int b = 0; b < bands; b++) job.Paint(b);
+        }
+        return job.Image;
     }
 
-    private static void Paint(Shape shape, float[] buffer, int width, int height, float sx, float sy, float pixel)
+    private sealed class BandJob
+    {
+        private readonly Drawing _drawing;
+        private readonly float _sx, _sy, _pixel;
+
+        public BandJob(Drawing drawing, PixelImage image, int rows)
+        {
+            _drawing = drawing;
+            Image = image;
+            Rows = rows;
+            _sx = image.Width / drawing.Width;
+            _sy = image.Height / drawing.Height;
+            // Canvas units covered by one pixel; the geometric mean keeps edges soft by the same amount when stretched.
+            _pixel = 1f / MathF.Sqrt(_sx * _sy);
+        }
+
+        public PixelImage Image { get; }
+        public int Rows { get; }
+
+        public void Paint(int band)
+        {
+            int width = Image.Width, height = Image.Height;
+            int length = width * Rows * 4;
+            if (_band is null || _band.Length < length) _band = new float[length];
+            var buffer = _band;
+            int bandStart = band * Rows;
+            int bandEnd = Math.Min(height, bandStart + Rows) - 1;
+            int used = width * (bandEnd - bandStart + 1) * 4;
+            Array.Clear(buffer, 0, used);
+            foreach (var shape in _drawing.Shapes) DrawingRasterizer.Paint(shape, buffer, width, height, _sx, _sy, _pixel, bandStart, bandEnd);
+            ToPixels(buffer, used, Image.Pixels, bandStart * width * 4);
+        }
+    }
+
+    // The first screen's pictures are rasterised moments after start-up: this loop is compiled fully optimised at
+    // once, rather than run first as unoptimised code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Paint(Shape shape, float[] buffer, int width, int height, float sx, float sy, float pixel,
+        int bandStart, int bandEnd)
     {
         if (shape.Opacity <= 0f) return;
         var stroke = shape.Outline;
@@ -59,9 +111,11 @@ internal static class DrawingRasterizer
         float reach = outline * 0.5f + pixel;
         int x0 = Math.Max(0, (int)MathF.Floor((min.X - reach) * sx));
         int y0 = Math.Max(0, (int)MathF.Floor((min.Y - reach) * sy));
+        // Tiles keep the grid of the whole picture, so the tile tests (and the pixels) match an unbanded pass.
+        int firstTileRow = y0;
         int x1 = Math.Min(width - 1, (int)MathF.Ceiling((max.X + reach) * sx));
         int y1 = Math.Min(height - 1, (int)MathF.Ceiling((max.Y + reach) * sy));
-        if (x0 > x1 || y0 > y1) return;
+        if (x0 > x1 || y0 > y1 || y1 < bandStart || y0 > bandEnd) return;
 
         var gradient = new GradientSampler(shape.Fill, fillMin, fillMax);
         var outlineColor = stroke?.Color ?? Color.Clear;
@@ -74,9 +128,13 @@ internal static class DrawingRasterizer
         // distance per pixel): the distance changes by at most the distance moved, times the shape's slack.
         float tileRadius = 0.5f * MathF.Sqrt((Tile / sx) * (Tile / sx) + (Tile / sy) * (Tile / sy)) * shape.DistanceSlack;
         float edgeReach = halfOutline + pixel;
-        for (int ty = y0; ty <= y1; ty += Tile)
+        if (bandStart > y0) firstTileRow = y0 + (bandStart - y0) / Tile * Tile;
+        int lastRow = Math.Min(y1, bandEnd);
+        for (int ty = firstTileRow; ty <= lastRow; ty += Tile)
         {
             int tyEnd = Math.Min(y1, ty + Tile - 1);
+            int rowStart = Math.Max(ty, bandStart);
+            int rowEnd = Math.Min(tyEnd, bandEnd);
             for (int tx = x0; tx <= x1; tx += Tile)
             {
                 int txEnd = Math.Min(x1, tx + Tile - 1);
@@ -87,10 +145,10 @@ internal static class DrawingRasterizer
                 bool inside = tileDistance + tileRadius < -edgeReach;
                 if (inside && shape.Fill.Kind == PaintKind.None) continue;
 
-                for (int y = ty; y <= tyEnd; y++)
+                for (int y = rowStart; y <= rowEnd; y++)
                 {
                     float cy = (y + 0.5f) / sy;
-                    int row = y * width;
+                    int row = (y - bandStart) * width;
                     for (int x = tx; x <= txEnd; x++)
                     {
                         var p = new Vector2((x + 0.5f) / sx, cy);
@@ -153,21 +211,20 @@ internal static class DrawingRasterizer
         }
     }
 
-    private static PixelImage ToImage(float[] buffer, int width, int height)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void ToPixels(float[] buffer, int length, byte[] pixels, int offset)
     {
-        var image = new PixelImage(width, height);
-        var pixels = image.Pixels;
-        for (int i = 0; i < buffer.Length; i += 4)
+        for (int i = 0; i < length; i += 4)
         {
             float a = buffer[i + 3];
             if (a <= 0f) continue;
             float inv = 1f / a;
-            pixels[i] = ToByte(buffer[i] * inv);
-            pixels[i + 1] = ToByte(buffer[i + 1] * inv);
-            pixels[i + 2] = ToByte(buffer[i + 2] * inv);
-            pixels[i + 3] = ToByte(a);
+            int o = offset + i;
+            pixels[o] = ToByte(buffer[i] * inv);
+            pixels[o + 1] = ToByte(buffer[i + 1] * inv);
+            pixels[o + 2] = ToByte(buffer[i + 2] * inv);
+            pixels[o + 3] = ToByte(a);
         }
-        return image;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

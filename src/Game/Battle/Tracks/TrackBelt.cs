@@ -20,6 +20,11 @@ public sealed class TrackBelt : Component
     private Vector2[] _samples = Array.Empty<Vector2>();
     private Vector2[] _hull = Array.Empty<Vector2>();
 
+    // What the belt was last drawn around: a car standing still (or a belt whose wheels did not move) keeps it.
+    private Vector2[] _drawnCentres = Array.Empty<Vector2>();
+    private float[] _drawnRadii = Array.Empty<float>();
+    private float _drawnScale = float.NaN;
+
     protected override void OnLateUpdate() => Redraw();
 
     public void Redraw()
@@ -30,8 +35,12 @@ public sealed class TrackBelt : Component
         {
             _samples = new Vector2[n * SamplesPerWheel];
             _hull = new Vector2[n * SamplesPerWheel + 1];
+            _drawnCentres = new Vector2[n];
+            _drawnRadii = new float[n];
+            _drawnScale = float.NaN;
         }
         float scale = MathF.Abs(Transform.LossyScale.X);
+        if (!Changed(n, scale)) return;
         for (int i = 0; i < n; i++)
         {
             var c = m_controlPoints[i].Position2;
@@ -46,6 +55,22 @@ public sealed class TrackBelt : Component
         var points = new ReadOnlySpan<Vector2>(_hull, 0, count);
         m_outer?.SetPoints(points);
         m_inner?.SetPoints(points);
+    }
+
+    private bool Changed(int n, float scale)
+    {
+        bool changed = scale != _drawnScale;
+        _drawnScale = scale;
+        for (int i = 0; i < n; i++)
+        {
+            var c = m_controlPoints[i].Position2;
+            float r = m_radii[i];
+            if (c == _drawnCentres[i] && r == _drawnRadii[i]) continue;
+            _drawnCentres[i] = c;
+            _drawnRadii[i] = r;
+            changed = true;
+        }
+        return changed;
     }
 
     // Monotone chain; the points are sorted in place, the hull written counter-clockwise without repeating the first.

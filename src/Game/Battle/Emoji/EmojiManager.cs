@@ -35,6 +35,7 @@ public sealed class EmojiManager : Component
 
     private IEnumerator BindWhenBattleRuns()
     {
+        if (Bound) yield break;
         m_levelManager = GetComponent<IEmojiLevel>() ?? GameObject.FindObjectOfType<IEmojiLevel>();
         if (m_levelManager is null)
         {

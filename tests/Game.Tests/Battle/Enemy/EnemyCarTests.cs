@@ -298,4 +298,34 @@ public class EnemyCarTests
         w.Seconds(0.7f);
         Assert.Equal(CarStatus.none, car.Status);
     }
+
+    [Fact]
+    public void Each_physics_step_puts_the_centre_of_mass_at_its_marker()
+    {
+        using var w = new BattleWorld();
+        var (car, _) = w.RestingEnemy();
+        car.m_massCenter!.LocalPosition = new Vector3(0.4f, -0.5f, 0f);
+        w.PhysicsSteps(1);
+        Assert.Equal(new Vector2(0.4f, -0.5f), car.m_rigidSelf!.CenterOfMass);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]    // frozen
+    [InlineData(false, true)]    // stunned
+    public void The_stuck_timer_runs_frozen_or_stunned_and_stays_within_nought_and_five(bool frozen, bool stunned)
+    {
+        using var w = new BattleWorld();
+        var (car, _) = w.RestingEnemy();
+        if (frozen) car.Status = CarStatus.frozen;
+        if (stunned) car.StunFor(20f);
+        car.m_checkStucks[0].m_goArray_TriggerStay.Add(new GameObject("Ground under the roof"));
+        w.Seconds(2f);
+        Assert.InRange(car.m_timerStuck, 1.9f, 2.1f);
+        w.Seconds(4f);
+        Assert.Equal(CarBase.StuckLimit, car.m_timerStuck);
+        car.m_checkStucks[0].m_goArray_TriggerStay.Clear();
+        w.Seconds(6f);
+        Assert.Equal(0f, car.m_timerStuck);
+    }
 }

@@ -1,12 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using CarBattle;
 using CarBattle.Battle;
-using CarBattle.Core;
-using CarBattle.Debug;
-using Engine.Hosting;
 using Engine.Objects;
-using Engine.Platform;
 
 namespace Battle.Benchmarks;
 
@@ -32,37 +27,24 @@ public class EnemyFrameBenchmarks
         }
     }
 
-    private Runtime _runtime = null!;
-    private string _folder = "";
-    private CarBase _player = null!;
+    private CourseSession _course = null!;
     private BubbleHolder _playerBubbles = null!;
     private int _frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "carbattle-bench", Guid.NewGuid().ToString("N"));
-        _runtime = new Runtime(new RuntimeOptions
-        {
-            Backend = new HeadlessBackend(),
-            DataFolder = _folder,
-            Seed = 1234,
-            Platform = new PlatformInfo { Language = DeviceLanguage.English, PersistentDataPath = _folder },
-        });
-        GameContent.Register(_runtime, new BuildSettings { Model = ExportModel.Release });
-        _runtime.Scenes.LoadSceneNow(TestCourseScene.SceneName);
-        _player = GameObject.Find(TestCourseScene.PlayerCarName)!.GetComponent<CarBase>()!;
-        var enemy = GameObject.Find(TestCourseScene.EnemyCarName)!.GetComponent<EnemyCarBase>()!;
-        GameObject.Destroy(_player.GetComponent<KeyboardCarDriver>());
+        _course = new CourseSession();
+        var enemy = (EnemyCarBase)_course.Enemy;
         var ai = enemy.GetComponent<AiComponent>()!;
-        ai.m_playerCar = _player;
+        ai.m_playerCar = _course.Player;
         ai.Init();
         enemy.m_needChangeIntoAttack = true;
 
-        _playerBubbles = Holder(_player);
+        _playerBubbles = Holder(_course.Player);
         var enemyBubbles = Holder(enemy);
         new GameObject("Emoji").AddComponent<EmojiManager>().Bind(_playerBubbles, enemyBubbles);
-        for (int i = 0; i < 30; i++) _runtime.Step();
+        _course.Steps(30);
     }
 
     private BubbleHolder Holder(CarBase car)
@@ -71,7 +53,7 @@ public class EnemyFrameBenchmarks
         holder.Car = car;
         foreach (var path in new[] { EmojiTemplates.FirstTemplate, EmojiTemplates.SecondTemplate })
         {
-            var bubble = GameObject.Instantiate(_runtime.Resources.Load<GameObject>(path)!).GetComponent<EmojiBubble>()!;
+            var bubble = GameObject.Instantiate(_course.Runtime.Resources.Load<GameObject>(path)!).GetComponent<EmojiBubble>()!;
             bubble.AttachToBloodBar(holder, holder.GameObject);
         }
         return holder;
@@ -81,15 +63,11 @@ public class EnemyFrameBenchmarks
     public void Frame()
     {
         int frame = _frame++;
-        _player.MoveState = (frame / 240) % 2 == 0 ? CarMoveState.RightMove : CarMoveState.LeftMove;
+        _course.Player.MoveState = (frame / 240) % 2 == 0 ? CarMoveState.RightMove : CarMoveState.LeftMove;
         if (frame % 30 == 0) _playerBubbles.m_actionReduceBlood?.Invoke(3);
-        _runtime.Step();
+        _course.Runtime.Step();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _runtime.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _course.Dispose();
 }

@@ -32,4 +32,28 @@ public class CourseBattleTests
         Assert.Equal(CarMoveState.LeftMove, enemy.MoveState);
         Assert.True(touchedAt > 0);
     }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_fight_bit_for_bit()
+    {
+        static List<float> Run()
+        {
+            using var w = new CourseWorld();
+            var enemy = (EnemyCarBase)w.Enemy;
+            var ai = enemy.GetComponent<AiComponent>()!;
+            ai.m_playerCar = w.Player;
+            ai.Init();
+            enemy.m_needChangeIntoAttack = true;
+            var trace = new List<float>();
+            for (int i = 0; i < 40; i++)
+            {
+                w.Seconds(0.25f);
+                trace.Add(enemy.Transform.Position.X);
+                trace.Add((float)ai.m_curState!.m_type);
+                trace.Add(ai.m_AiStateArray.OfType<AiStateAttack>().Single().m_attackTime);
+            }
+            return trace;
+        }
+        Assert.Equal(Run(), Run());
+    }
 }

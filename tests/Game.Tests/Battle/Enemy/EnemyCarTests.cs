@@ -328,4 +328,28 @@ public class EnemyCarTests
         w.Seconds(6f);
         Assert.Equal(0f, car.m_timerStuck);
     }
+
+    // What the player's car puts on its own overlap trigger: it tells by name that the enemy's body overlaps it.
+    private sealed class OverlapSensor : Component, ITriggerListener
+    {
+        public readonly List<string> Entered = new();
+        public void OnTriggerEnter(Collider2D other) => Entered.Add(other.GameObject.Name);
+    }
+
+    [Fact]
+    public void A_trigger_over_the_player_notices_the_enemy_bodys_overlap_trigger_by_name()
+    {
+        using var w = new BattleWorld();
+        var (car, _) = w.RestingEnemy();
+        var sensor = new GameObject("PlayerIgnorTrigger");
+        sensor.Transform.Position = car.Transform.Position;
+        var body = sensor.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Kinematic;
+        var box = sensor.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1f, 1f);
+        box.IsTrigger = true;
+        var seen = sensor.AddComponent<OverlapSensor>();
+        w.Steps(5);
+        Assert.Contains(EnemyCarBase.IgnoreTriggerName, seen.Entered);
+    }
 }

@@ -25,8 +25,9 @@ public static class EmojiTemplates
         runtime.Resources.RegisterTemplate(SecondTemplate, () => Build(runtime, 2));
     }
 
-    // One face per name the shared data can pick.
-    private static IReadOnlyList<string> Animations => App.Data.m_strArrayEmojiAnim;
+    // One face per name the shared data can pick. Templates may be built while a scene is, before the
+    // application's data exists, so the names come from its table rather than from the live object.
+    private static IReadOnlyList<string> Animations => MgrData.EmojiAnimationNames;
 
     public static GameObject Build(Runtime runtime, int variant)
     {

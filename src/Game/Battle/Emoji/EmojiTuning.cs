@@ -18,9 +18,9 @@ public static class EmojiTuning
     public const float PulseDelay = 0.3f;
 
     /// <summary>The bubble's picture in world units (the bar scales it further) and the face inside it.</summary>
-    public static readonly Vector2 BubbleSize = new(1.6f, 1.6f);
-    public static readonly Vector2 FaceSize = new(1.0f, 1.0f);
-    public const float FaceRaise = 0.09f;
+    public static readonly Vector2 BubbleSize = new(2.3f, 2.3f);
+    public static readonly Vector2 FaceSize = new(1.45f, 1.45f);
+    public const float FaceRaise = 0.13f;
     public const int BubbleOrder = 20;
     public const int FaceOrder = 21;
 

@@ -52,7 +52,7 @@ public sealed class SpecialState_Level3 : Component, SpecialState
 
     private void Watch(Collider2D collider)
     {
-        var relay = collider.GameObject.GetComponent<CarCollider>() ?? collider.GameObject.AddComponent<CarCollider>();
+        var relay = collider.GameObject.AddComponent<CarCollider>();
         relay.SetTags(AreaTags);
         m_carColliders.Add(relay);
     }

@@ -1,12 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using CarBattle;
 using CarBattle.Battle;
-using CarBattle.Core;
-using CarBattle.Debug;
-using Engine.Hosting;
-using Engine.Objects;
 using Engine.Physics;
-using Engine.Platform;
 
 namespace Battle.Benchmarks;
 
@@ -17,32 +11,16 @@ namespace Battle.Benchmarks;
 [MemoryDiagnoser]
 public class CourseFrameBenchmarks
 {
-    private Runtime _runtime = null!;
-    private string _folder = "";
-    private CarBase _player = null!;
-    private CarBase _enemy = null!;
+    private CourseSession _course = null!;
     private PhysicsSystem _physics = null!;
     private int _frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "carbattle-bench", Guid.NewGuid().ToString("N"));
-        _runtime = new Runtime(new RuntimeOptions
-        {
-            Backend = new HeadlessBackend(),
-            DataFolder = _folder,
-            Seed = 1234,
-            Platform = new PlatformInfo { Language = DeviceLanguage.English, PersistentDataPath = _folder },
-        });
-        GameContent.Register(_runtime, new BuildSettings { Model = ExportModel.Release });
-        _runtime.Scenes.LoadSceneNow(TestCourseScene.SceneName);
-        _player = GameObject.Find(TestCourseScene.PlayerCarName)!.GetComponent<CarBase>()!;
-        _enemy = GameObject.Find(TestCourseScene.EnemyCarName)!.GetComponent<CarBase>()!;
-        // The keyboard driver would idle the player's car: drive it directly.
-        GameObject.Destroy(_player.GetComponent<KeyboardCarDriver>());
-        for (int i = 0; i < 30; i++) _runtime.Step();
-        _physics = _runtime.GetSystem<PhysicsSystem>()!;
+        _course = new CourseSession();
+        _course.Steps(30);
+        _physics = _course.Runtime.System<PhysicsSystem>();
     }
 
     /// <summary>
@@ -53,8 +31,8 @@ public class CourseFrameBenchmarks
     public void AetherStep()
     {
         bool right = (_frame / 240) % 2 == 0;
-        _player.MoveState = right ? CarMoveState.RightMove : CarMoveState.LeftMove;
-        _enemy.MoveState = right ? CarMoveState.LeftMove : CarMoveState.RightMove;
+        _course.Player.MoveState = right ? CarMoveState.RightMove : CarMoveState.LeftMove;
+        _course.Enemy.MoveState = right ? CarMoveState.LeftMove : CarMoveState.RightMove;
         if (_frame++ % 6 != 5) _physics.StepSolverOnly(0.02f);
     }
 
@@ -63,15 +41,11 @@ public class CourseFrameBenchmarks
     {
         // Back and forth every four seconds, so the cars keep meeting, climbing and reversing.
         bool right = (_frame++ / 240) % 2 == 0;
-        _player.MoveState = right ? CarMoveState.RightMove : CarMoveState.LeftMove;
-        _enemy.MoveState = right ? CarMoveState.LeftMove : CarMoveState.RightMove;
-        _runtime.Step();
+        _course.Player.MoveState = right ? CarMoveState.RightMove : CarMoveState.LeftMove;
+        _course.Enemy.MoveState = right ? CarMoveState.LeftMove : CarMoveState.RightMove;
+        _course.Runtime.Step();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _runtime.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _course.Dispose();
 }

@@ -47,12 +47,15 @@ public sealed class MgrData : Component
     public List<int> m_winEmoji = new() { 15, 18, 19 };
     public List<int> m_loseEmoji = new() { 7, 8 };
 
-    public List<string> m_strArrayEmojiAnim = new()
+    /// <summary>The twenty emoji animations in table order; the bubble's figure is drawn with one face per name.</summary>
+    public static readonly IReadOnlyList<string> EmojiAnimationNames = new[]
     {
         "1_weixiao", "2_daxiao", "3_dajing", "4_xuanyun", "5_jingya", "6_wuyu", "7_xiaku", "8_nanshou", "9_tongku",
         "10_baiyan", "11_shengqi", "12_fennu", "13_shangxin", "14_liulei", "15_kelian", "16_xihuan", "17_xinsui",
         "18_haixiu", "19_feiwen", "20_caidai",
     };
+
+    public List<string> m_strArrayEmojiAnim = new(EmojiAnimationNames);
 
     public bool isCachaAD;
     public string LocalCachaUrl = "";

@@ -192,8 +192,14 @@ public static class CarTemplates
         return root;
     }
 
-    /// <summary>The car model on the body. The player's and the computer's car types take its place once they exist.</summary>
-    private static CarBase AddCarComponent(GameObject root, bool isPlayer) => root.AddComponent<CarBase>();
+    /// <summary>The car model on the body: the computer's car comes with its AI. The player's car type takes the base's place once it exists.</summary>
+    private static CarBase AddCarComponent(GameObject root, bool isPlayer)
+    {
+        if (isPlayer) return root.AddComponent<CarBase>();
+        var enemy = root.AddComponent<EnemyCarBase>();
+        root.AddComponent<AiComponent>();
+        return enemy;
+    }
 
     private static void AddRotateCurves(GameObject root, CarTuning.SizeTuning size)
     {

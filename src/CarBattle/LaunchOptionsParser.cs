@@ -31,6 +31,10 @@ internal static class LaunchOptionsParser
         $"  --assets {SettingValues.AssetTypes}",
         "  --kidlock on|off",
         "  --lang CODE              " + string.Join(' ', LanguageCodes.All),
+        "  --ad-server-google URL   house-ad server of the Google editions ('' for none; likewise",
+        "  --ad-server-amazon URL   for the Amazon, Huawei and Apple editions); no server, no house ads",
+        "  --ad-server-huawei URL",
+        "  --ad-server-apple URL",
         "  --help                   show this and exit",
         "Build settings come from settings.json beside the executable; the flags above override them.");
 
@@ -69,6 +73,10 @@ internal static class LaunchOptionsParser
                 "--edition" => options with { Edition = SettingValues.TryParseEdition(value, out var e) ? e : throw Bad(name, value, SettingValues.Editions) },
                 "--assets" => options with { Assets = SettingValues.TryParseAssets(value, out var a) ? a : throw Bad(name, value, SettingValues.AssetTypes) },
                 "--kidlock" => options with { KidLock = SettingValues.TryParseOnOff(value, out var k) ? k : throw Bad(name, value, "on|off") },
+                "--ad-server-google" => options with { AdServerGoogle = AdServer(name, value) },
+                "--ad-server-amazon" => options with { AdServerAmazon = AdServer(name, value) },
+                "--ad-server-huawei" => options with { AdServerHuaWei = AdServer(name, value) },
+                "--ad-server-apple" => options with { AdServerApple = AdServer(name, value) },
                 "--lang" => options with { LanguageCode = LanguageCodes.Normalize(value) ?? throw Bad(name, value, string.Join(' ', LanguageCodes.All)) },
                 _ => throw UnknownOrMissing(name),
             };
@@ -83,6 +91,7 @@ internal static class LaunchOptionsParser
     {
         "--frames", "--size", "--scene", "--data-dir", "--seed", "--script", "--dump", "--screenshot",
         "--model", "--edition", "--assets", "--kidlock", "--lang",
+        "--ad-server-google", "--ad-server-amazon", "--ad-server-huawei", "--ad-server-apple",
     };
 
     private static LaunchException UnknownOrMissing(string name) => ValueOptions.Contains(name)
@@ -91,6 +100,9 @@ internal static class LaunchOptionsParser
 
     private static LaunchException Bad(string name, string value, string expected) =>
         new($"{name}: '{value}' is not one of {expected}");
+
+    private static string AdServer(string name, string value) =>
+        SettingValues.TryParseAdServer(value, out var root) ? root : throw new LaunchException($"{name}: '{value}' {SettingValues.AdServerRule}");
 
     private static string NonEmpty(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new LaunchException($"{name} needs a non-empty value") : value;

@@ -87,12 +87,21 @@ internal static class SettingsFile
                             ? null
                             : LanguageCodes.Normalize(Text(path, property)) ?? throw Bad(path, property, string.Join(' ', LanguageCodes.All) + " or null"),
                     },
-                    _ => throw Error(path, $"unknown key \"{property.Name}\" (known: model, edition, assets, kidlock, lang)"),
+                    "adservergoogle" => settings with { AdServerGoogle = AdServer(path, property) },
+                    "adserveramazon" => settings with { AdServerAmazon = AdServer(path, property) },
+                    "adserverhuawei" => settings with { AdServerHuaWei = AdServer(path, property) },
+                    "adserverapple" => settings with { AdServerApple = AdServer(path, property) },
+                    _ => throw Error(path, $"unknown key \"{property.Name}\" (known: model, edition, assets, kidlock, lang, adservergoogle, adserveramazon, adserverhuawei, adserverapple)"),
                 };
             }
             return settings;
         }
     }
+
+    private static string AdServer(string path, JsonProperty property) =>
+        SettingValues.TryParseAdServer(Text(path, property), out var root)
+            ? root
+            : throw Error(path, $"\"{property.Name}\": {property.Value.GetRawText()} {SettingValues.AdServerRule}");
 
     private static string Text(string path, JsonProperty property) =>
         property.Value.ValueKind == JsonValueKind.String

@@ -11,4 +11,13 @@ public sealed record BuildSettings
     public AssetType Assets { get; init; } = AssetType.Resource;
     public bool UseKidLock { get; init; } = true;
     public string? LanguageCode { get; init; }
+
+    /// <summary>
+    /// The house-ad server of each store family ("http(s)://host[:port][/path]"), empty when that family has none:
+    /// with no server for the build's edition the game shows no house ads and contacts nothing.
+    /// </summary>
+    public string AdServerGoogle { get; init; } = "";
+    public string AdServerAmazon { get; init; } = "";
+    public string AdServerHuaWei { get; init; } = "";
+    public string AdServerApple { get; init; } = "";
 }

@@ -2,6 +2,7 @@ using CarBattle.Battle;
 using CarBattle.Core;
 using CarBattle.Debug;
 using CarBattle.Levels;
+using CarBattle.Parent.Ads;
 using Engine.Hosting;
 
 namespace CarBattle;
@@ -25,5 +26,6 @@ public static class GameContent
         BattleContent.Register(runtime, settings);
         LevelsContent.Register(runtime, settings);
         DebugContent.Register(runtime, settings);
+        AdsContent.Register(runtime, settings);
     }
 }

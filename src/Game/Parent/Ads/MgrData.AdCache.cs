@@ -87,6 +87,14 @@ public sealed partial class MgrData
         StartRoutine(LoadAiAdRoutine());
     }
 
+    /// <summary>The site filing number last read from the game's own house-ad entry.</summary>
+    public string GetProductIcp() => PrefsStore.HasKey(ProductIcpKey) ? PrefsStore.GetString(ProductIcpKey) : "";
+
+    public void SetProductIcp(string icp)
+    {
+        if (icp != GetProductIcp()) PrefsStore.SetString(ProductIcpKey, icp);
+    }
+
     public static string KindFolder(AdCacheKind kind) => kind == AdCacheKind.AD ? "AD" : "AIAD";
 
     /// <summary>The picture folder of a kind: "AD/Texture" or "AIAD/Texture" in the data folder.</summary>

@@ -38,6 +38,7 @@ public static class AdSelection
     /// <summary>Drops random elements down to <paramref name="count"/>, then moves a random element to the front that many times.</summary>
     public static void TrimAndShuffle(List<int> list, int count)
     {
+        count = Math.Max(0, count);
         while (list.Count > count) list.RemoveAt(Rng.Range(0, list.Count));
         if (list.Count == 0) return;
         int moves = Math.Min(count, list.Count);

@@ -56,9 +56,8 @@ public sealed class AdButtonAndViewTests
 
         screen.Game.RunSeconds(6.6f);
         Assert.False(button._Tween!.IsForward);
-        screen.StepUntil(() => screen.Server.Requested.Count(r => r.Contains("/title", StringComparison.Ordinal)) > titles);
-        screen.Game.Step(3);
-        Assert.True(button._Tween.IsForward);
+        screen.StepUntil(() => button._Tween.IsForward);
+        Assert.True(screen.Server.Requested.Count(r => r.Contains("/title", StringComparison.Ordinal)) > titles);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Collections;
 using CarBattle.Core;
 using Engine.Animation;
 using Engine.Diagnostics;
-using Engine.Net;
 using Engine.Objects;
 using Engine.Time;
 using Engine.UI;
@@ -65,18 +64,12 @@ public sealed class AdButton : Component
             AdView.AdUrlRoot = data.GetAdServerRoot();
             yield return Wait.Seconds(0.1f);
             string address = AdView.AdUrlRoot + MgrData.AdConfigName;
-            using (var request = WebRequest.Get(address, data.AdConfigLimits))
+            var download = new AdConfigDownload();
+            yield return download.Fetch(address, data.AdConfigLimits);
+            if (download.Bytes is { } bytes && AdConfigReader.ReadAdMessage(bytes, address) is { } message)
             {
-                yield return request.Send();
-                if (request.Result == WebRequestResult.Success && AdConfigReader.ReadAdMessage(request.Data, address) is { } message)
-                {
-                    AdView.Message = message;
-                    AdView.ConfigurationNeeded = false;
-                }
-                else if (request.Result != WebRequestResult.Success)
-                {
-                    Log.Warning(request.Error + ":" + address);
-                }
+                AdView.Message = message;
+                AdView.ConfigurationNeeded = false;
             }
             Log.Info(address);
         }

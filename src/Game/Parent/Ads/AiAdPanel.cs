@@ -3,7 +3,6 @@ using System.Numerics;
 using CarBattle.Core;
 using Engine.Animation;
 using Engine.Diagnostics;
-using Engine.Net;
 using Engine.Objects;
 using Engine.Time;
 using Engine.UI;
@@ -45,12 +44,9 @@ public sealed class AiAdPanel : Component
         AdUrl = data.GetTopAdServerRoot();
         yield return Wait.Seconds(0.1f);
         string address = AdUrl + MgrData.AdTopConfigName;
-        using (var request = WebRequest.Get(address, data.AdConfigLimits))
-        {
-            yield return request.Send();
-            if (request.Result == WebRequestResult.Success) _AiAdMessage = AdConfigReader.ReadAiAdMessage(request.Data, address);
-            else Log.Warning(request.Error + ":" + address);
-        }
+        var download = new AdConfigDownload();
+        yield return download.Fetch(address, data.AdConfigLimits);
+        if (download.Bytes is { } bytes) _AiAdMessage = AdConfigReader.ReadAiAdMessage(bytes, address);
         Log.Info("AIAD :" + address);
         if (_AiAdMessage is not { } message) yield break;
 

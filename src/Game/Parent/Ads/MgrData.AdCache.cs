@@ -206,36 +206,16 @@ public sealed partial class MgrData
         Log.Info("AD加载本地路径地址：" + LocalCachaUrl);
         yield return Wait.Seconds(0.1f);
 
-        byte[] serverBytes;
-        AdMessage? server;
-        using (var request = WebRequest.Get(root + AdConfigName, AdConfigLimits))
-        {
-            yield return request.Send();
-            if (request.Result != WebRequestResult.Success)
-            {
-                Log.Warning(request.Error + ":" + root + AdConfigName);
-                yield break;
-            }
-            serverBytes = request.Data;
-            server = AdConfigReader.ReadAdMessage(serverBytes, root + AdConfigName);
-        }
+        var download = new AdConfigDownload();
+        yield return download.Fetch(root + AdConfigName, AdConfigLimits);
+        if (download.Bytes is not { } serverBytes) yield break;
+        var server = AdConfigReader.ReadAdMessage(serverBytes, root + AdConfigName);
         if (server is null) yield break;
 
         string folder = TextureFolder(kind);
         if (!EnsureFolder(folder, "AD/Texture文件夹不存在，需要创建新的文件夹")) yield break;
         string configPath = ConfigPath(kind);
-        AdMessage? local;
-        if (!File.Exists(configPath))
-        {
-            // The server's file stands in for the local one, so a first run compares it with itself; it is
-            // written only at the end, after the pictures, so an interrupted run leaves no newer configuration.
-            Log.Info("AD/AdConfig 不存在，需要创建新的文件");
-            local = AdConfigReader.ReadAdMessage(serverBytes, root + AdConfigName);
-        }
-        else
-        {
-            local = ReadLocal(configPath, bytes => AdConfigReader.ReadAdMessage(bytes, configPath));
-        }
+        var local = LocalConfiguration(configPath, serverBytes, "AD/AdConfig 不存在，需要创建新的文件", AdConfigReader.ReadAdMessage);
 
         foreach (var name in GetMissingTextures(kind)) yield return DownloadAdTextureRoutine(kind, root + "Texture/", folder, name);
 
@@ -306,35 +286,18 @@ public sealed partial class MgrData
         Log.Info("AIAD加载本地路径地址：" + LocalCachaUrl);
         yield return Wait.Seconds(0.1f);
 
-        byte[] serverBytes;
-        AiAdMessage? server;
-        using (var request = WebRequest.Get(root + AdTopConfigName, AdConfigLimits))
-        {
-            yield return request.Send();
-            if (request.Result != WebRequestResult.Success)
-            {
-                Log.Warning(request.Error + ":" + root + AdTopConfigName);
-                yield break;
-            }
-            serverBytes = request.Data;
-            server = AdConfigReader.ReadAiAdMessage(serverBytes, root + AdTopConfigName);
-        }
+        var download = new AdConfigDownload();
+        yield return download.Fetch(root + AdTopConfigName, AdConfigLimits);
+        if (download.Bytes is not { } serverBytes) yield break;
+        var server = AdConfigReader.ReadAiAdMessage(serverBytes, root + AdTopConfigName);
         double started = Clock.RealtimeSinceStartup;
         if (server is null) yield break;
 
         string folder = TextureFolder(kind);
         if (!EnsureFolder(folder, "不存在AIAD/Texture文件夹，路径：" + folder)) yield break;
         string configPath = ConfigPath(kind);
-        AiAdMessage? local;
-        if (!File.Exists(configPath))
-        {
-            Log.Info("不存在AIAD/AdTopConfig.json文件，路径：" + LocalCachaUrl + "AIAD/AdTopConfig.json");
-            local = AdConfigReader.ReadAiAdMessage(serverBytes, root + AdTopConfigName);
-        }
-        else
-        {
-            local = ReadLocal(configPath, bytes => AdConfigReader.ReadAiAdMessage(bytes, configPath));
-        }
+        var local = LocalConfiguration(configPath, serverBytes,
+            "不存在AIAD/AdTopConfig.json文件，路径：" + LocalCachaUrl + "AIAD/AdTopConfig.json", AdConfigReader.ReadAiAdMessage);
 
         foreach (var name in GetMissingTextures(kind)) yield return DownloadAdTextureRoutine(kind, root + "Texture/", folder, name);
 
@@ -387,11 +350,18 @@ public sealed partial class MgrData
     private static string Seconds(double since) =>
         (Clock.RealtimeSinceStartup - since).ToString("0.###", CultureInfo.InvariantCulture);
 
-    private static T? ReadLocal<T>(string path, Func<byte[], T?> parse) where T : class
+    // The cached configuration; without one the server's stands in, so a first run compares the server file with
+    // itself. It is written only at the end, after the pictures, so an interrupted run leaves no newer configuration.
+    private static T? LocalConfiguration<T>(string path, byte[] serverBytes, string missingLine, ReadConfiguration<T> read) where T : class
     {
+        if (!File.Exists(path))
+        {
+            Log.Info(missingLine);
+            return read(serverBytes, path);
+        }
         try
         {
-            return parse(BoundedFile.ReadAllBytes(path, WebRequestLimits.Configuration.MaxBodyBytes));
+            return read(BoundedFile.ReadAllBytes(path, WebRequestLimits.Configuration.MaxBodyBytes), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -399,6 +369,8 @@ public sealed partial class MgrData
             return null;
         }
     }
+
+    private delegate T? ReadConfiguration<T>(ReadOnlySpan<byte> json, string source) where T : class;
 
     private static bool EnsureFolder(string folder, string createdLine)
     {

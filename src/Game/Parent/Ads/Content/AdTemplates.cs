@@ -41,11 +41,7 @@ public static class AdTemplates
         title.Size = new Vector2(196f, 78f);
         title.Depth = 41;
         face.AddComponent<BoxCollider2D>().Size = new Vector2(220f, 100f);
-        var tween = face.AddComponent<TweenPosition>();
-        tween.From = ButtonHidden;
-        tween.To = Vector3.Zero;
-        tween.Duration = 0.45f;
-        tween.Enabled = false;
+        var tween = Slide(face, ButtonHidden);
         button._Ad = ad;
         button._Button = face;
         button._Tween = tween;
@@ -106,15 +102,9 @@ public static class AdTemplates
     // The item templates live inside the view, inactive, and are copied for each app.
     private static GameObject BuildIcon(GameObject view)
     {
-        var icon = Child(view, "AdItem", Vector3.Zero);
-        var item = icon.AddComponent<AdItem>();
-        var picture = icon.AddComponent<UITexture>();
-        picture.Size = AdItem.IconSize;
-        picture.Depth = 212;
-        icon.AddComponent<BoxCollider2D>().Size = AdItem.IconSize;
+        var item = PictureItem<AdItem>(view, "AdItem", AdItem.IconSize, 212, AdArt.Placeholder, new Vector2(44f, 44f));
+        var icon = item.GameObject;
         icon.AddComponent<UIDragScrollView>();
-        item._Empty = Sprite(icon, "Empty", AdArt.Placeholder, AdItem.IconSize, 211);
-        item._Loading = Spinner(icon, new Vector2(44f, 44f), 213);
         var caption = Child(icon, "Name", new Vector3(0f, -62f, 0f));
         var label = caption.AddComponent<UILabel>();
         label.FontSize = 18f;
@@ -128,16 +118,24 @@ public static class AdTemplates
 
     private static GameObject BuildPoster(GameObject view)
     {
-        var poster = Child(view, "AdPoster", Vector3.Zero);
-        var item = poster.AddComponent<AdPoster>();
-        var picture = poster.AddComponent<UITexture>();
-        picture.Size = AdPoster.PosterSize;
-        picture.Depth = 222;
-        poster.AddComponent<BoxCollider2D>().Size = AdPoster.PosterSize;
-        item._Empty = Sprite(poster, "Empty", AdArt.PosterPlaceholder, AdPoster.PosterSize, 221);
-        item._Loading = Spinner(poster, new Vector2(64f, 64f), 223);
+        var poster = PictureItem<AdPoster>(view, "AdPoster", AdPoster.PosterSize, 222, AdArt.PosterPlaceholder, new Vector2(64f, 64f)).GameObject;
         poster.SetActive(false);
         return poster;
+    }
+
+    // A picture item: the downloaded picture at depth, its touch area, a placeholder below and a spinner above it.
+    private static T PictureItem<T>(GameObject parent, string name, Vector2 size, int depth, string placeholder, Vector2 spinner)
+        where T : AdPictureItem, new()
+    {
+        var go = Child(parent, name, Vector3.Zero);
+        var item = go.AddComponent<T>();
+        var picture = go.AddComponent<UITexture>();
+        picture.Size = size;
+        picture.Depth = depth;
+        go.AddComponent<BoxCollider2D>().Size = size;
+        item._Empty = Sprite(go, "Empty", placeholder, size, depth - 1);
+        item._Loading = Spinner(go, spinner, depth + 1);
+        return item;
     }
 
     public static GameObject BuildPanel()
@@ -149,27 +147,28 @@ public static class AdTemplates
         var icons = new List<AiAdIcon>();
         for (int i = 0; i < AiAdPanel.SlotCount; i++)
         {
-            var slot = Child(ad, "Icon" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3((i - 1) * 92f, 0f, 0f));
-            slot.AddComponent<AdIconAnimator>();
-            var icon = slot.AddComponent<AiAdIcon>();
-            var picture = slot.AddComponent<UITexture>();
-            picture.Size = AiAdIcon.IconSize;
-            picture.Depth = 32;
-            slot.AddComponent<BoxCollider2D>().Size = AiAdIcon.IconSize;
-            icon._Empty = Sprite(slot, "Empty", AdArt.Placeholder, AiAdIcon.IconSize, 31);
-            icon._Loading = Spinner(slot, new Vector2(36f, 36f), 33);
+            var icon = PictureItem<AiAdIcon>(ad, "Icon" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), AiAdIcon.IconSize, 32, AdArt.Placeholder, new Vector2(36f, 36f));
+            icon.Transform.LocalPosition = new Vector3((i - 1) * 92f, 0f, 0f);
+            icon.GameObject.AddComponent<AdIconAnimator>();
             icons.Add(icon);
         }
-        var tween = ad.AddComponent<TweenPosition>();
-        tween.From = PanelHidden;
-        tween.To = Vector3.Zero;
-        tween.Duration = 0.45f;
-        tween.Enabled = false;
+        var tween = Slide(ad, PanelHidden);
         panel._Ad = ad;
         panel._BG = bg;
         panel._Icons = icons.ToArray();
         panel._TweenPosition = tween;
         return root;
+    }
+
+    // The slide from a hidden place into the object's own place, waiting to be played.
+    private static TweenPosition Slide(GameObject go, Vector3 hidden)
+    {
+        var tween = go.AddComponent<TweenPosition>();
+        tween.From = hidden;
+        tween.To = Vector3.Zero;
+        tween.Duration = 0.45f;
+        tween.Enabled = false;
+        return tween;
     }
 
     private static GameObject Root(string name)

@@ -53,7 +53,7 @@ public static class AdArt
         d.Add(new RoundedRect(3, 3, width - 6, height - 6, r) { Fill = Paint.TopLight(Cream, 0.15f, 0.08f), Outline = Stroke.Dark(3) });
         float s = Math.Min(width, height);
         d.Add(new Circle(width * 0.68f, height * 0.34f, s * 0.12f) { Fill = Orange });
-        d.Add(new Ellipse(width * 0.35f, height * 0.92f, width * 0.42f, height * 0.34f) { Fill = Color.FromHex("#8ED16A") });
+        d.Add(new Ellipse(width * 0.42f, height * 0.78f, width * 0.3f, height * 0.14f) { Fill = Color.FromHex("#8ED16A"), Outline = Stroke.Dark(2) });
         return d;
     }
 

@@ -55,6 +55,9 @@ public sealed class AdFixtureServer : IDisposable
     /// <summary>Every request target, query included, in arrival order.</summary>
     public IReadOnlyList<string> Requested => _http.Requests.Select(r => r.Target).ToList();
 
+    /// <summary>The names of every header any request carried.</summary>
+    public IReadOnlySet<string> HeaderNames => _http.Requests.SelectMany(r => r.Headers.Keys).ToHashSet(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>A file from disk, read on every request so a developer can edit the folder while the game runs.</summary>
     public string? Folder { get; init; }
 

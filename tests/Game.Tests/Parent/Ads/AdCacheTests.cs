@@ -39,6 +39,8 @@ public sealed class AdCacheTests : IDisposable
         Assert.Contains("AIAD Download count : 3", game.Log.Lines);
         Assert.DoesNotContain(game.Log.Lines, l => l.EndsWith(".part", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(_fx.DataFolder, "*.part", SearchOption.AllDirectories));
+        // Nothing that could tell the device or the player apart: no agent, cookie or tracing header.
+        Assert.Equal(new[] { "host" }, _fx.Server.HeaderNames.Select(h => h.ToLowerInvariant()));
     }
 
     [Fact]

@@ -33,6 +33,12 @@ internal sealed record LaunchOptions
     /// <summary>Already checked and upper case.</summary>
     public string? LanguageCode { get; init; }
 
+    /// <summary>Already checked; "" switches a family's house ads off.</summary>
+    public string? AdServerGoogle { get; init; }
+    public string? AdServerAmazon { get; init; }
+    public string? AdServerHuaWei { get; init; }
+    public string? AdServerApple { get; init; }
+
     /// <summary>The settings file's values with the flags that were given laid over them.</summary>
     public BuildSettings ApplyTo(BuildSettings settings) => settings with
     {
@@ -43,5 +49,9 @@ internal sealed record LaunchOptions
         LanguageCode = LanguageCode ?? settings.LanguageCode,
         AllowHttpLinks = HttpLinks ?? settings.AllowHttpLinks,
         LinkHosts = LinkHosts ?? settings.LinkHosts,
+        AdServerGoogle = AdServerGoogle ?? settings.AdServerGoogle,
+        AdServerAmazon = AdServerAmazon ?? settings.AdServerAmazon,
+        AdServerHuaWei = AdServerHuaWei ?? settings.AdServerHuaWei,
+        AdServerApple = AdServerApple ?? settings.AdServerApple,
     };
 }

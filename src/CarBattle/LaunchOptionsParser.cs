@@ -34,6 +34,10 @@ internal static class LaunchOptionsParser
         "  --http-links on|off      whether links out may be plain http (default off: https only)",
         "  --link-hosts H1,H2       the only hosts links out may go to",
         "  --lang CODE              " + string.Join(' ', LanguageCodes.All),
+        "  --ad-server-google URL   house-ad server of the Google editions ('' for none; likewise",
+        "  --ad-server-amazon URL   for the Amazon, Huawei and Apple editions); no server, no house ads",
+        "  --ad-server-huawei URL",
+        "  --ad-server-apple URL",
         "  --help                   show this and exit",
         "Build settings come from settings.json beside the executable; the flags above override them.");
 
@@ -80,6 +84,10 @@ internal static class LaunchOptionsParser
                         ? hosts
                         : throw new LaunchException($"--link-hosts: '{value}' is not a comma-separated list of 1 to {SettingValues.MaxLinkHosts} host names"),
                 },
+                "--ad-server-google" => options with { AdServerGoogle = AdServer(name, value) },
+                "--ad-server-amazon" => options with { AdServerAmazon = AdServer(name, value) },
+                "--ad-server-huawei" => options with { AdServerHuaWei = AdServer(name, value) },
+                "--ad-server-apple" => options with { AdServerApple = AdServer(name, value) },
                 "--lang" => options with { LanguageCode = LanguageCodes.Normalize(value) ?? throw Bad(name, value, string.Join(' ', LanguageCodes.All)) },
                 _ => throw UnknownOrMissing(name),
             };
@@ -94,6 +102,7 @@ internal static class LaunchOptionsParser
     {
         "--frames", "--size", "--scene", "--data-dir", "--seed", "--script", "--dump", "--screenshot",
         "--model", "--edition", "--assets", "--kidlock", "--lang", "--http-links", "--link-hosts",
+        "--ad-server-google", "--ad-server-amazon", "--ad-server-huawei", "--ad-server-apple",
     };
 
     private static LaunchException UnknownOrMissing(string name) => ValueOptions.Contains(name)
@@ -102,6 +111,9 @@ internal static class LaunchOptionsParser
 
     private static LaunchException Bad(string name, string value, string expected) =>
         new($"{name}: '{value}' is not one of {expected}");
+
+    private static string AdServer(string name, string value) =>
+        SettingValues.TryParseAdServer(value, out var root) ? root : throw new LaunchException($"{name}: '{value}' {SettingValues.AdServerRule}");
 
     private static string NonEmpty(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new LaunchException($"{name} needs a non-empty value") : value;

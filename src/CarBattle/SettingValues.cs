@@ -71,4 +71,24 @@ internal static class SettingValues
         on = text.Equals("on", StringComparison.OrdinalIgnoreCase);
         return on || text.Equals("off", StringComparison.OrdinalIgnoreCase);
     }
+
+    public const int MaxAdServerLength = 512;
+
+    public const string AdServerRule = "is not an http or https address with a host and no user, query or fragment (at most 512 characters), nor empty";
+
+    /// <summary>
+    /// An ad server: empty (none), or an absolute http/https address with a host and at most a path, returned without
+    /// its trailing "/" so the game can append "/ad2/" and "/adtop/".
+    /// </summary>
+    public static bool TryParseAdServer(string text, out string root)
+    {
+        root = "";
+        if (text.Length == 0) return true;
+        if (text.Length > MaxAdServerLength || text.Any(c => char.IsControl(c) || char.IsWhiteSpace(c))) return false;
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return false;
+        if (uri.Host.Length == 0 || uri.UserInfo.Length > 0 || uri.Query.Length > 0 || uri.Fragment.Length > 0) return false;
+        root = text.TrimEnd('/');
+        return true;
+    }
 }

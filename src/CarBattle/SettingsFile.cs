@@ -97,7 +97,11 @@ internal static class SettingsFile
                         },
                     },
                     "linkhosts" => settings with { LinkHosts = Hosts(path, property) },
-                    _ => throw Error(path, $"unknown key \"{property.Name}\" (known: model, edition, assets, kidlock, lang, httplinks, linkhosts)"),
+                    "adservergoogle" => settings with { AdServerGoogle = AdServer(path, property) },
+                    "adserveramazon" => settings with { AdServerAmazon = AdServer(path, property) },
+                    "adserverhuawei" => settings with { AdServerHuaWei = AdServer(path, property) },
+                    "adserverapple" => settings with { AdServerApple = AdServer(path, property) },
+                    _ => throw Error(path, $"unknown key \"{property.Name}\" (known: model, edition, assets, kidlock, lang, httplinks, linkhosts, adservergoogle, adserveramazon, adserverhuawei, adserverapple)"),
                 };
             }
             return settings;
@@ -113,6 +117,11 @@ internal static class SettingsFile
             throw Error(path, $"\"linkhosts\" must be null or a list of 1 to {SettingValues.MaxLinkHosts} host names, not {value.GetRawText()}");
         return hosts;
     }
+
+    private static string AdServer(string path, JsonProperty property) =>
+        SettingValues.TryParseAdServer(Text(path, property), out var root)
+            ? root
+            : throw Error(path, $"\"{property.Name}\": {property.Value.GetRawText()} {SettingValues.AdServerRule}");
 
     private static string Text(string path, JsonProperty property) =>
         property.Value.ValueKind == JsonValueKind.String

@@ -37,15 +37,17 @@ public sealed class LocalHttpServer : IDisposable
             new(status, Array.Empty<byte>()) { Headers = new Dictionary<string, string> { ["Location"] = location } };
     }
 
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener _listener;
     private readonly Func<Request, Answer> _handler;
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentQueue<Request> _requests = new();
     private readonly TaskCompletionSource _heldClosed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task _acceptLoop;
 
-    public LocalHttpServer(Func<Request, Answer> handler)
+    /// <param name="port">0 for any free port (tests); a fixed one for a server a developer runs.</param>
+    public LocalHttpServer(Func<Request, Answer> handler, int port = 0)
     {
+        _listener = new TcpListener(IPAddress.Loopback, port);
         _handler = handler;
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;

@@ -42,6 +42,9 @@ public sealed class OutsideRequests
         return refusal is null;
     }
 
+    /// <summary>Records a link the game's own checks refused before asking for it to be opened.</summary>
+    public void RecordRefused(string url) => _links.Add(new Link(url ?? "", false));
+
     /// <summary>Counts a request for the store's review flow (the store review service calls it).</summary>
     public void RequestReview() => ReviewsRequested++;
 }

@@ -36,6 +36,9 @@ public sealed class UIScrollView : Component, IPressHandler, IDragHandler, IDrag
     /// <summary>How hard the content springs back inside its bounds, per second.</summary>
     [field: EditorField] public float Elasticity { get; set; } = 13f;
 
+    /// <summary>The component that centres an item when a drag ends, if the list has one (it registers itself).</summary>
+    public ScrollContentAdapter? CenterOnChild { get; set; }
+
     /// <summary>Raised when a drag of the content starts and when it ends (the touch lifted).</summary>
     public Action? DragStarted { get; set; }
     public Action? DragFinished { get; set; }
@@ -198,7 +201,13 @@ public sealed class UIScrollView : Component, IPressHandler, IDragHandler, IDrag
     }
 
     /// <summary>A drag step in world (UI) units. Public for forwarders.</summary>
-    public void Drag(Vector2 worldDelta)
+    public void Drag(Vector2 worldDelta) => Drag(worldDelta, null);
+
+    /// <summary>
+    /// A drag step that never pulls the content more than <paramref name="maxPull"/> local units past its bounds
+    /// (null: the usual rubber band only); a step back inside is always taken.
+    /// </summary>
+    public void Drag(Vector2 worldDelta, float? maxPull)
     {
         if (!_dragging)
         {
@@ -221,8 +230,18 @@ public sealed class UIScrollView : Component, IPressHandler, IDragHandler, IDrag
             ContentOffset -= back;
             step -= back;
         }
+        if (maxPull is { } limit)
+        {
+            var over = ConstrainOffset();
+            var cut = new Vector2(Excess(over.X, limit), Excess(over.Y, limit));
+            ContentOffset += cut;
+            step += cut;
+        }
         _dragThisFrame += step;
     }
+
+    // The move back toward the bounds that keeps a pull of at most limit: over is how far the content must move to fit.
+    private static float Excess(float over, float limit) => MathF.Abs(over) > limit ? over - MathF.Sign(over) * limit : 0f;
 
     void IPressHandler.OnPress(bool pressed) => Press(pressed);
 
@@ -269,7 +288,8 @@ public sealed class UIScrollView : Component, IPressHandler, IDragHandler, IDrag
             Momentum *= MathF.Exp(-Damping * dt);
             if (Momentum.LengthSquared() < 1f) Momentum = Vector2.Zero;
         }
-        if (RestrictWithinPanel)
+        // A list that centres its items settles where its centring puts it, even when an end item sits mid-view.
+        if (RestrictWithinPanel && CenterOnChild is not { Enabled: true })
         {
             var over = ConstrainOffset();
             if (over != Vector2.Zero)

@@ -17,4 +17,13 @@ public sealed record BuildSettings
 
     /// <summary>When set and not empty, the only hosts a link out may go to.</summary>
     public IReadOnlyList<string>? LinkHosts { get; init; }
+
+    /// <summary>
+    /// The house-ad server of each store family ("http(s)://host[:port][/path]"), empty when that family has none:
+    /// with no server for the build's edition the game shows no house ads and contacts nothing.
+    /// </summary>
+    public string AdServerGoogle { get; init; } = "";
+    public string AdServerAmazon { get; init; } = "";
+    public string AdServerHuaWei { get; init; } = "";
+    public string AdServerApple { get; init; } = "";
 }

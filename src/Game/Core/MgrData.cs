@@ -7,10 +7,10 @@ using Engine.Platform;
 namespace CarBattle.Core;
 
 /// <summary>
-/// The shared data of one run: the choices that carry from screen to screen, the tuning values several parts read,
+/// The shared data of one run (and the house-ad cache, in its own file): the choices that carry from screen to screen, the tuning values several parts read,
 /// and two fixed tables (the enemy cars and the emoji animations). Nothing here is saved.
 /// </summary>
-public sealed class MgrData : Component
+public sealed partial class MgrData : Component
 {
     public static readonly string[] EnemyCarKinds = { "basic", "engine", "ghost", "monster", "myth", "technology" };
     public static readonly string[] EnemyCarSizes = { "big", "small", "medium" };
@@ -60,9 +60,6 @@ public sealed class MgrData : Component
     public bool isCachaAD;
     public string LocalCachaUrl = "";
     public string LocalDownloadUrl = "";
-
-    /// <summary>Whether house ads are downloaded and cached; off while no ad server is configured.</summary>
-    public bool AdCachingEnabled;
 
     protected override void OnCreate()
     {
@@ -133,25 +130,4 @@ public sealed class MgrData : Component
         EmojiType.lose => m_loseEmoji,
         _ => null,
     };
-
-    /// <summary>Refreshes the cached house-ad list when caching is on; returns at once otherwise.</summary>
-    public void StartAdCaching()
-    {
-        if (!AdCachingEnabled) return;
-        Log.Warning("House-ad caching was switched on, but this build has no ad server address.");
-    }
-
-    /// <summary>Refreshes the cached top-ad list when caching is on; returns at once otherwise.</summary>
-    public void StartTopAdCaching()
-    {
-        if (!AdCachingEnabled) return;
-        Log.Warning("Top-ad caching was switched on, but this build has no ad server address.");
-    }
-
-    public const string ProductIcpKey = "product_ICP";
-
-    /// <summary>The site's filing number as the house-ad loader stored it; empty when none.</summary>
-    public string GetProductIcp() => PrefsStore.GetString(ProductIcpKey);
-
-    public void SetProductIcp(string value) => PrefsStore.SetString(ProductIcpKey, value);
 }

@@ -19,6 +19,7 @@ public static class SafeOpenURL
         if (refusal is not null)
         {
             Log.Error("Failed to open URL: " + Shown(url) + ". Exception: " + refusal);
+            Engine.Hosting.Runtime.Current?.Outside.RecordRefused(url ?? "");
             return;
         }
         try

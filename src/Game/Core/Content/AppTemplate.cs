@@ -47,7 +47,12 @@ public static class AppTemplate
         app._RateUrlApplePay = "itms-apps://itunes.apple.com/app/id1459876527?action=write-review";
 
         var data = new GameObject("MgrData", root.Transform);
-        data.AddComponent<MgrData>();
+        var mgrData = data.AddComponent<MgrData>();
+        mgrData.isCachaAD = true;
+        mgrData.m_adServerGoogle = settings.AdServerGoogle;
+        mgrData.m_adServerAmazon = settings.AdServerAmazon;
+        mgrData.m_adServerHuaWei = settings.AdServerHuaWei;
+        mgrData.m_adServerApple = settings.AdServerApple;
 
         var language = new GameObject("MgrLanguage", root.Transform).AddComponent<MgrLanguage>();
         language.selectLanguage = SupportedLanguages;

@@ -20,6 +20,7 @@ public static class ParentContent
         ParentAreaTemplates.Register(runtime.Resources);
         PanelTemplates.Register(runtime.Resources);
         RatingTemplates.Register(runtime.Resources, runtime.Pictures);
+        Ads.AdsContent.Register(runtime, settings);
         ParentTestScene.Register(runtime);
     }
 }

@@ -20,12 +20,13 @@ public static class FrontendTuning
     public static readonly Curve TitleClickCurve = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
 
     // Garage.
-    public const float StripUpY = -2.6f;
+    public const float StripUpY = -1.6f;
     public const float StripDownY = -9f;
     public const float ViewMoveSeconds = 0.6f;
     public const float CardSelectSeconds = 0.25f;
     public const float CardNormalLimit = 4f;
     public const float CardMaxLimit = 9f;
+    // The wrap edges: a chain of n cards 4 apart spans 4n, so the edges stand just over half of that out.
     public const float DriverEdgeX = 28.5f;
     public const float CarEdgeX = 48.5f;
     public const float CardSpacing = 4f;
@@ -33,8 +34,9 @@ public static class FrontendTuning
     /// <summary>How long the garage waits for a display car or driver before it opens anyway.</summary>
     public const float CreateWaitSeconds = 2f;
 
-    // Next button: slides in from the right edge, rests at x 7.4, breathes to 1.1 every 1.2 s.
-    public const float NextEndX = 7.4f;
+    // Next button (UI units from the right edge): slides in from beyond it, rests 120 in, breathes to 1.1 every 1.2 s.
+    public const float NextStartX = 200f;
+    public const float NextEndX = -120f;
     public const float NextMoveSeconds = 0.6f;
     public const float NextBreathScale = 1.1f;
     public const float NextBreathSeconds = 1.2f;
@@ -44,7 +46,7 @@ public static class FrontendTuning
     // Level choice.
     public const float LevelCardSpacing = 6.6f;
     public const float LevelSelectSeconds = 0.6f;
-    public const float LevelShowOffset = 5.2f;
+    public const float LevelShowOffset = 10.23f;
     public const float LevelMoveDistance = 30f;
     public const float LevelMoveSeconds = 1.6f;
     public static readonly Curve LevelShowCurve = new(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(1f, 1f, 0f, 0f));

@@ -101,6 +101,8 @@ public sealed class ChooseCarButton : GarageCard<ChooseCarButton>
     {
         if (m_levelManager is not { } manager) return;
         manager.m_isCreatingTruck = false;
+        // Templates are stored switched off; the copy starts its life here.
+        created.SetActive(true);
         if (created.GetComponentInChildren<GarageCar>(includeInactive: true) is not { } car) return;
         if (manager.m_groundCollider is { } ground) car.SetGround(ground);
         manager.SetCurrentCar(car);

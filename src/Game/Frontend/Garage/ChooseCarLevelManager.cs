@@ -142,7 +142,7 @@ public sealed class ChooseCarLevelManager : Component
             driverCard.ChooseDriver();
             m_chooseDriverButtonCur = driverCard;
         }
-        yield return WaitForCreation(() => m_driverCur is { IsAlive: true }, "driver", m_chooseDriverButtonCur?.m_driverName);
+        yield return WaitForCreation(() => m_driverCur is { IsAlive: true }, () => m_isCreatingDriver, "driver", m_chooseDriverButtonCur?.m_driverName);
         m_isCreatingDriver = false;
 
         if (CarCardAt(data.m_lastCarButtonId) is { } carCard)
@@ -150,7 +150,7 @@ public sealed class ChooseCarLevelManager : Component
             carCard.Choose();
             m_chooseCarButtonCur = carCard;
         }
-        yield return WaitForCreation(() => m_carCur is { IsAlive: true }, "car", m_chooseCarButtonCur?.m_carName);
+        yield return WaitForCreation(() => m_carCur is { IsAlive: true }, () => m_isCreatingTruck, "car", m_chooseCarButtonCur?.m_carName);
         m_isCreatingTruck = false;
 
         if (m_transCamera is not null)
@@ -168,13 +168,14 @@ public sealed class ChooseCarLevelManager : Component
         LevelState = ChooseCarLevelState.chooseDriver;
     }
 
-    // A template that cannot be made must not leave the screen shut behind the curtain: wait a while, then go on.
-    private IEnumerator WaitForCreation(Func<bool> ready, string what, string? template)
+    // A template that cannot be made must not leave the screen shut behind the curtain: once the creation has
+    // ended without an object, or after a time limit, the screen opens without it.
+    private IEnumerator WaitForCreation(Func<bool> ready, Func<bool> creating, string what, string? template)
     {
         float waited = 0f;
         while (!ready())
         {
-            if (waited >= m_createWaitSeconds)
+            if (!creating() || waited >= m_createWaitSeconds)
             {
                 Log.Error($"The garage could not show the {what} \"{template}\"; the screen opens without it.");
                 yield break;

@@ -66,6 +66,7 @@ public sealed class ChooseDriverButton : GarageCard<ChooseDriverButton>
     {
         if (m_levelManager is not { } manager) return;
         manager.m_isCreatingDriver = false;
+        created.SetActive(true);
         manager.SetCurrentDriver(created);
     }
 }

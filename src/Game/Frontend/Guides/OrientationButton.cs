@@ -14,7 +14,6 @@ namespace CarBattle.Frontend;
 public sealed class OrientationButton : Component, IClickHandler
 {
     public const float ShownScale = 0.7f;
-    public const float PointerY = -0.65f;
     public const float MinEdgeOffset = 7f;
 
     public Transform? targetBtn;
@@ -36,6 +35,9 @@ public sealed class OrientationButton : Component, IClickHandler
 
     /// <summary>The depth of the card strip, where the view's edge is measured (the camera itself on a perspective one would give nothing).</summary>
     public float m_cardPlaneZ;
+
+    /// <summary>The height the pointer stands at: level with the car strip on show.</summary>
+    public float m_pointerY = -0.65f;
 
     protected override void OnStart()
     {
@@ -99,7 +101,7 @@ public sealed class OrientationButton : Component, IClickHandler
     private void PlaceOnSide(bool left)
     {
         m_isOnLeft = left;
-        Transform.Position = new Vector3(left ? -m_edgeOffset : m_edgeOffset, PointerY, Transform.Position.Z);
+        Transform.Position = new Vector3(left ? -m_edgeOffset : m_edgeOffset, m_pointerY, Transform.Position.Z);
         m_goLeftArrow?.SetActive(left);
         m_goRightArrow?.SetActive(!left);
     }

@@ -19,10 +19,10 @@ public sealed class TitleLevelManager : Component
     public const string IdleAnimation = "idle";
 
     /// <summary>Seconds after the first frame until a click on the start button counts, when the curtain was open.</summary>
-    public const float ArmSeconds = 0.6f;
+    public const float ArmSeconds = 0.5f;
 
     /// <summary>The same when the curtain arrived closed and had to open first.</summary>
-    public const float ArmSecondsAfterCurtain = 1.1f;
+    public const float ArmSecondsAfterCurtain = 0.6f;
 
     public bool m_canChangeScene;
     public GameObject? m_clickObj;

@@ -54,6 +54,10 @@ public static class GarageScene
         var ground = floor.AddComponent<BoxCollider2D>();
         ground.Size = new Vector2(60f, 1f);
 
+        // Before the manager, which looks for it when it is created.
+        var quit = new GameObject("QuitApp").AddComponent<QuitApp>();
+        quit._BackType = BackType.Title;
+        quit.LevelName = SceneNames.Title;
         var managerObject = new GameObject("ChooseCarLevelManager");
         var manager = managerObject.AddComponent<ChooseCarLevelManager>();
         manager.m_transCamera = camera.Transform;
@@ -66,9 +70,6 @@ public static class GarageScene
         {
             manager.m_changeLevelEffect = GameObject.Instantiate(curtain).GetComponent<ChangeLevelEffect>();
         }
-        var quit = new GameObject("QuitApp").AddComponent<QuitApp>();
-        quit._BackType = BackType.Title;
-        quit.LevelName = SceneNames.Title;
 
         manager.m_panelChooseDriver = BuildDriverStrip(manager).Transform;
         manager.m_panelChooseCar = BuildCarStrip(manager).Transform;

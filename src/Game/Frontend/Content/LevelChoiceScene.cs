@@ -41,6 +41,9 @@ public static class LevelChoiceScene
         camera.GameObject.AddComponent<UICamera>();
         SceneParts.Sprite("Backdrop", LevelChoiceArt.Backdrop, new Vector3(0f, 0f, 10f), new Vector2(56f, 31.5f), -100);
 
+        var quit = new GameObject("QuitApp").AddComponent<QuitApp>();
+        quit._BackType = BackType.Title;
+        quit.LevelName = SceneNames.ChooseCar;
         var manager = new GameObject("ChooseLevelManager").AddComponent<ChooseLevelManager>();
         float last = (Levels.Length - 1) * FrontendTuning.LevelCardSpacing;
         manager.m_dragRange = new Vector2(-last, 0f);
@@ -48,9 +51,6 @@ public static class LevelChoiceScene
         {
             manager.m_changeLevelEffect = GameObject.Instantiate(curtain).GetComponent<ChangeLevelEffect>();
         }
-        var quit = new GameObject("QuitApp").AddComponent<QuitApp>();
-        quit._BackType = BackType.Title;
-        quit.LevelName = SceneNames.ChooseCar;
 
         var strip = new GameObject("LevelPanel");
         strip.Transform.Position = new Vector3(0f, -0.4f, 0f);

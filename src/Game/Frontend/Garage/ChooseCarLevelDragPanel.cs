@@ -15,9 +15,11 @@ public sealed class ChooseCarLevelDragPanel : StripDragItem
         }
     }
 
-    protected override bool AcceptsPress() => m_levelManager is { } manager && manager.LevelState == m_needState;
+    protected override bool AcceptsPress() => AcceptsRelease();
 
-    protected override bool AcceptsRelease() => m_levelManager is { } manager && manager.LevelState == m_needState;
+    // A strip acts only in its own view, with a car on show and a driver chosen.
+    protected override bool AcceptsRelease() =>
+        m_levelManager is { m_carCur: { IsAlive: true }, m_chooseDriverButtonCur: not null } manager && manager.LevelState == m_needState;
 
     protected override void OnTap()
     {

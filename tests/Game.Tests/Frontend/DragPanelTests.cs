@@ -12,20 +12,8 @@ namespace Game.Tests.Frontend;
 /// <summary>The rubber-band panel and the range-limited object, dragged with the mouse on a test scene.</summary>
 public sealed class DragPanelTests
 {
-    private const string Scene = "Test/DragPanel";
-
     // An orthographic camera of size 5 on a 1280 x 720 window: 72 pixels a unit.
     private const float PixelsPerUnit = 72f;
-
-    private static GameHarness Open(Action<Camera> build)
-    {
-        var game = new GameHarness(register: runtime => runtime.Scenes.Register(Scene, _ =>
-            build(SceneParts.MainCamera(new Vector3(0f, 0f, -10f), 5f, Color.White))));
-        _ = App.Instance;
-        game.Runtime.Scenes.LoadSceneNow(Scene);
-        game.Step();
-        return game;
-    }
 
     private static DragMainPanel Panel(float perspectiveZ = 0f)
     {
@@ -52,7 +40,7 @@ public sealed class DragPanelTests
     [Fact]
     public void Pulled_past_its_border_the_panel_follows_ever_slower_comes_back_when_let_go_and_follows_fully_inside_again()
     {
-        using var game = Open(_ => Panel());
+        using var game = CameraScene.Open(_ => Panel());
         var panel = GameObject.FindObjectOfType<DragMainPanel>()!;
         var at = new Vector2(640f, 360f);
         game.Press(at);
@@ -90,7 +78,7 @@ public sealed class DragPanelTests
     [Fact]
     public void With_snap_points_the_panel_ends_on_the_nearest_even_inside_its_borders()
     {
-        using var game = Open(_ => Panel().nearPoints = new[] { new Vector2(0f, 0f), new Vector2(3f, 0f) });
+        using var game = CameraScene.Open(_ => Panel().nearPoints = new[] { new Vector2(0f, 0f), new Vector2(3f, 0f) });
         var panel = GameObject.FindObjectOfType<DragMainPanel>()!;
         var at = new Vector2(640f, 360f);
         game.Press(at);
@@ -106,7 +94,7 @@ public sealed class DragPanelTests
     [Fact]
     public void On_a_perspective_camera_the_panel_still_follows_the_finger()
     {
-        using var game = Open(camera =>
+        using var game = CameraScene.Open(camera =>
         {
             camera.Perspective = true;
             Panel();
@@ -129,7 +117,7 @@ public sealed class DragPanelTests
     [InlineData(27.8f, DragRangeSide.Center, 0f, 5f)]
     public void A_range_object_moves_only_by_how_much_its_area_exceeds_the_view(float width, DragRangeSide side, float startX, float highX)
     {
-        using var game = Open(_ =>
+        using var game = CameraScene.Open(_ =>
         {
             var go = new GameObject("Range");
             go.AddComponent<BoxCollider2D>().Size = new Vector2(3f, 3f);

@@ -11,25 +11,10 @@ namespace Game.Tests.Frontend;
 /// <summary>The tap guide, the slide guide and the level hint, on a small test scene.</summary>
 public sealed class GuideTests
 {
-    private const string Scene = "Test/Guides";
-
-    private static GameHarness Open(Action build)
-    {
-        var game = new GameHarness(register: runtime => runtime.Scenes.Register(Scene, _ =>
-        {
-            SceneParts.MainCamera(new Vector3(0f, 0f, -10f), 5f, Color.White);
-            build();
-        }));
-        _ = App.Instance;
-        game.Runtime.Scenes.LoadSceneNow(Scene);
-        game.Step();
-        return game;
-    }
-
     [Fact]
     public void The_tap_guide_grows_in_after_a_second_and_then_plays_its_parts()
     {
-        using var game = Open(() =>
+        using var game = CameraScene.Open(_ =>
         {
             var guide = GameObject.Instantiate(App.Resource.Load<GameObject>(GuideTemplates.FingerClickPath, ResourceRoot.Root)!);
             guide.SetActive(true);
@@ -52,7 +37,7 @@ public sealed class GuideTests
     [Fact]
     public void A_tap_guide_switched_off_at_its_second_does_not_show()
     {
-        using var game = Open(() =>
+        using var game = CameraScene.Open(_ =>
         {
             var guide = GameObject.Instantiate(App.Resource.Load<GameObject>(GuideTemplates.FingerClickPath, ResourceRoot.Root)!);
             guide.SetActive(true);
@@ -67,7 +52,7 @@ public sealed class GuideTests
     [Fact]
     public void The_second_hand_of_a_slide_guide_starts_0_2_seconds_after_the_first()
     {
-        using var game = Open(() =>
+        using var game = CameraScene.Open(_ =>
         {
             var guide = new GameObject("Slide").AddComponent<FingerGuideSlide>();
             for (int i = 0; i < 2; i++)
@@ -97,7 +82,7 @@ public sealed class GuideTests
     [InlineData("EnemyCarBody", true)]
     public void The_level_hint_fades_away_once_a_part_of_the_players_car_reaches_its_trigger(string tag, bool stays)
     {
-        using var game = Open(() =>
+        using var game = CameraScene.Open(_ =>
         {
             var hint = new GameObject("GuideButton");
             hint.AddComponent<SpriteRenderer>().Picture = PictureLibrary.WhitePixel;

@@ -48,8 +48,8 @@ public static class DriverArt
     {
         for (int id = 0; id < Count; id++)
         {
-            string name = NameOf(id);
-            if (!pictures.Contains(name)) Make(id).Register(pictures, name);
+            int driver = id;
+            FrontendPictures.Add(pictures, NameOf(id), () => Make(driver));
         }
     }
 

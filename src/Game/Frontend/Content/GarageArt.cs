@@ -40,27 +40,22 @@ public static class GarageArt
 
     public static void Register(PictureLibrary pictures)
     {
-        Add(pictures, Wall, MakeWall);
-        Add(pictures, Floor, MakeFloor);
-        Add(pictures, DriverFrame, () => MakeFrame(180, 210, Color.FromHex("#7CC8FF"), Color.FromHex("#FFFFFF")));
-        Add(pictures, DriverFrameChosen, () => MakeFrame(180, 210, Color.FromHex("#FFB23C"), Color.FromHex("#FFF4C2")));
-        Add(pictures, CarFrame, () => MakeFrame(340, 230, Color.FromHex("#7CE06A"), Color.FromHex("#FFFFFF")));
-        Add(pictures, CarFrameChosen, () => MakeFrame(340, 230, Color.FromHex("#FFB23C"), Color.FromHex("#FFF4C2")));
-        Add(pictures, CardShadow, () => Blob(200, 60, 0.3f));
-        Add(pictures, CarShadow, () => Blob(400, 80, 0.35f));
-        Add(pictures, PriceBadge, MakeBadge);
-        Add(pictures, Coin, MakeCoin);
-        Add(pictures, NextButton, () => MakeRoundButton(Color.FromHex("#2EC46B")));
-        Add(pictures, PlayArrow, MakePlayArrow);
-        Add(pictures, Home, () => MakeIconButton(Color.FromHex("#3FA7F5"), HomeIcon));
-        Add(pictures, Back, () => MakeIconButton(Color.FromHex("#FF9A3C"), BackIcon));
-        Add(pictures, CoinPanel, MakeCoinPanel);
-        Add(pictures, PointerArrow, MakePointerArrow);
-    }
-
-    private static void Add(PictureLibrary pictures, string name, Func<Drawing> make)
-    {
-        if (!pictures.Contains(name)) make().Register(pictures, name);
+        FrontendPictures.Add(pictures, Wall, MakeWall);
+        FrontendPictures.Add(pictures, Floor, MakeFloor);
+        FrontendPictures.Add(pictures, DriverFrame, () => MakeFrame(180, 210, Color.FromHex("#7CC8FF"), Color.FromHex("#FFFFFF")));
+        FrontendPictures.Add(pictures, DriverFrameChosen, () => MakeFrame(180, 210, Color.FromHex("#FFB23C"), Color.FromHex("#FFF4C2")));
+        FrontendPictures.Add(pictures, CarFrame, () => MakeFrame(340, 230, Color.FromHex("#7CE06A"), Color.FromHex("#FFFFFF")));
+        FrontendPictures.Add(pictures, CarFrameChosen, () => MakeFrame(340, 230, Color.FromHex("#FFB23C"), Color.FromHex("#FFF4C2")));
+        FrontendPictures.Add(pictures, CardShadow, () => Blob(200, 60, 0.3f));
+        FrontendPictures.Add(pictures, CarShadow, () => Blob(400, 80, 0.35f));
+        FrontendPictures.Add(pictures, PriceBadge, MakeBadge);
+        FrontendPictures.Add(pictures, Coin, MakeCoin);
+        FrontendPictures.Add(pictures, NextButton, () => MakeRoundButton(Color.FromHex("#2EC46B")));
+        FrontendPictures.Add(pictures, PlayArrow, MakePlayArrow);
+        FrontendPictures.Add(pictures, Home, () => MakeIconButton(Color.FromHex("#3FA7F5"), HomeIcon));
+        FrontendPictures.Add(pictures, Back, () => MakeIconButton(Color.FromHex("#FF9A3C"), BackIcon));
+        FrontendPictures.Add(pictures, CoinPanel, MakeCoinPanel);
+        FrontendPictures.Add(pictures, PointerArrow, MakePointerArrow);
     }
 
     /// <summary>A cosy workshop wall: warm stripes, a tool board, a window with sky and a round lamp.</summary>

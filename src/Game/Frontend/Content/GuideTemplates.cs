@@ -24,9 +24,9 @@ public static class GuideTemplates
     public static void Register(Runtime runtime)
     {
         var pictures = runtime.Pictures;
-        if (!pictures.Contains(Hand)) MakeHand().Register(pictures, Hand);
-        if (!pictures.Contains(Point)) MakePoint().Register(pictures, Point);
-        if (!pictures.Contains(Ring)) MakeRing().Register(pictures, Ring);
+        FrontendPictures.Add(pictures, Hand, MakeHand);
+        FrontendPictures.Add(pictures, Point, MakePoint);
+        FrontendPictures.Add(pictures, Ring, MakeRing);
         runtime.Resources.RegisterTemplate(FingerClickPath, Build);
     }
 

@@ -39,24 +39,19 @@ public static class IntroArt
 
     public static void Register(PictureLibrary pictures, ResourceStore resources)
     {
-        Add(pictures, SplashBackground, MakeSplashBackground);
-        Add(pictures, BrandBadge, MakeBrandBadge);
-        Add(pictures, IntroBackground, MakeSky);
-        Add(pictures, IntroCar, MakeIntroCar);
-        Add(pictures, IntroWheel, MakeWheel);
-        Add(pictures, IntroStar, MakeStar);
-        Add(pictures, TitleBackground, MakeTitleBackground);
-        Add(pictures, TitleBannerChinese, () => MakeBanner(Color.FromHex("#F0483E"), Color.FromHex("#FFC93C")));
-        Add(pictures, TitleBannerEnglish, () => MakeBanner(Color.FromHex("#3C8CF0"), Color.FromHex("#7CE06A")));
-        Add(pictures, StartButton, MakeStartButton);
+        FrontendPictures.Add(pictures, SplashBackground, MakeSplashBackground);
+        FrontendPictures.Add(pictures, BrandBadge, MakeBrandBadge);
+        FrontendPictures.Add(pictures, IntroBackground, MakeSky);
+        FrontendPictures.Add(pictures, IntroCar, MakeIntroCar);
+        FrontendPictures.Add(pictures, IntroWheel, MakeWheel);
+        FrontendPictures.Add(pictures, IntroStar, MakeStar);
+        FrontendPictures.Add(pictures, TitleBackground, MakeTitleBackground);
+        FrontendPictures.Add(pictures, TitleBannerChinese, () => MakeBanner(Color.FromHex("#F0483E"), Color.FromHex("#FFC93C")));
+        FrontendPictures.Add(pictures, TitleBannerEnglish, () => MakeBanner(Color.FromHex("#3C8CF0"), Color.FromHex("#7CE06A")));
+        FrontendPictures.Add(pictures, StartButton, MakeStartButton);
         BuildIntroFigure().Register(resources);
         BuildTitleFigure(TitleFigureChinese, TitleBannerChinese).Register(resources);
         BuildTitleFigure(TitleFigureEnglish, TitleBannerEnglish).Register(resources);
-    }
-
-    private static void Add(PictureLibrary pictures, string name, Func<Drawing> make)
-    {
-        if (!pictures.Contains(name)) make().Register(pictures, name);
     }
 
     private static Drawing MakeSplashBackground()
@@ -158,11 +153,7 @@ public static class IntroArt
     private static Drawing MakeStar()
     {
         var d = new Drawing(120, 120);
-        var star = Polygon.Star(new Vector2(60, 62), 5, 54, 24);
-        star.Fill = Paint.TopLight(Color.FromHex("#FFC93C"));
-        star.Outline = Stroke.Dark(6);
-        star.Rounding = 5;
-        d.Add(star);
+        d.Add(FrontendPictures.Star(new Vector2(60, 62), 5, 54, 24, Color.FromHex("#FFC93C"), 6, 5));
         return d;
     }
 
@@ -192,11 +183,7 @@ public static class IntroArt
         d.Add(new Capsule(new Vector2(180, 96), new Vector2(520, 90), 12) { Fill = Color.White.WithAlpha(0.45f) });
         foreach (var c in new[] { new Vector2(110, 60), new Vector2(890, 60) })
         {
-            var star = Polygon.Star(c, 5, 46, 20);
-            star.Fill = Paint.TopLight(Color.FromHex("#FFC93C"));
-            star.Outline = Stroke.Dark(7);
-            star.Rounding = 4;
-            d.Add(star);
+            d.Add(FrontendPictures.Star(c, 5, 46, 20, Color.FromHex("#FFC93C"), 7, 4));
         }
         return d;
     }

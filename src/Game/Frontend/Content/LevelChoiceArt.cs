@@ -29,15 +29,10 @@ public static class LevelChoiceArt
 
     public static void Register(PictureLibrary pictures)
     {
-        Add(pictures, Backdrop, MakeBackdrop);
-        Add(pictures, CardGlow, MakeGlow);
-        Add(pictures, VsStar, MakeVs);
-        foreach (var theme in Themes) Add(pictures, CardOf(theme.Family), () => MakeCard(theme.Family, theme.Sky, theme.Ground, theme.Accent));
-    }
-
-    private static void Add(PictureLibrary pictures, string name, Func<Drawing> make)
-    {
-        if (!pictures.Contains(name)) make().Register(pictures, name);
+        FrontendPictures.Add(pictures, Backdrop, MakeBackdrop);
+        FrontendPictures.Add(pictures, CardGlow, MakeGlow);
+        FrontendPictures.Add(pictures, VsStar, MakeVs);
+        foreach (var theme in Themes) FrontendPictures.Add(pictures, CardOf(theme.Family), () => MakeCard(theme.Family, theme.Sky, theme.Ground, theme.Accent));
     }
 
     private static Drawing MakeBackdrop()
@@ -117,11 +112,7 @@ public static class LevelChoiceArt
     private static Drawing MakeVs()
     {
         var d = new Drawing(140, 140);
-        var star = Polygon.Star(new Vector2(70, 72), 8, 62, 44);
-        star.Fill = Paint.TopLight(Color.FromHex("#F0483E"));
-        star.Outline = Stroke.Dark(6);
-        star.Rounding = 4;
-        d.Add(star);
+        d.Add(FrontendPictures.Star(new Vector2(70, 72), 8, 62, 44, Color.FromHex("#F0483E"), 6, 4));
         return d;
     }
 }

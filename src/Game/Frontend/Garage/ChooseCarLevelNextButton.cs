@@ -95,7 +95,8 @@ public sealed class ChooseCarLevelNextButton : Component
             .SetTarget(badge.GameObject);
     }
 
-    private static IEnumerator CoinSounds()
+    /// <summary>The clink of coins changing hands: "act_get_money" eight times, 0.1 s apart.</summary>
+    public static IEnumerator CoinSounds()
     {
         for (int i = 0; i < CoinSoundCount; i++)
         {

@@ -106,11 +106,5 @@ public sealed class FingerGuideSlide : Component
         }
     }
 
-    public void HideGuide()
-    {
-        _renderers.Clear();
-        _renderers.AddRange(GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
-        foreach (var renderer in _renderers) renderer.TweenFade(0f, 0.3f);
-        App.Tool.DelayCall(0.3f, () => GameObject.Destroy(GameObject), false);
-    }
+    public void HideGuide() => GuideFade.FadeAndDestroy(GameObject, _renderers);
 }

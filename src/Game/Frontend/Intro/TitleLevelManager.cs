@@ -105,11 +105,7 @@ public sealed class TitleLevelManager : Component
             if (m_curveClick is not null) pulse.SetEase(m_curveClick);
             m_tweenBreathe = pulse;
         }
-        if (m_changeLevelEffect is { IsAlive: true } curtain)
-        {
-            if (!curtain.GameObject.ActiveSelf) curtain.GameObject.SetActive(true);
-            curtain.Close();
-        }
+        CurtainCalls.Close(m_changeLevelEffect);
         yield return new WaitSeconds(0.5f);
         App.Level.LoadLevel(SceneNames.ChooseCar, 0f, LoadType.CustomAsync, 0f, true, true);
     }

@@ -58,7 +58,7 @@ public sealed class ChooseLevelButton : LevelStripItem
             else PrefsStore.SetInt(CoinCounter.CoinKey, PrefsStore.GetInt(CoinCounter.CoinKey) - ChooseLevelManager.LevelPrice);
             PrefsStore.SetInt(m_targetLevelName, 1);
             App.Tool.DelayCall(1f, MarkBought, false);
-            StartRoutine(CoinSounds());
+            StartRoutine(ChooseCarLevelNextButton.CoinSounds());
             return;
         }
         m_isChosen = true;
@@ -85,15 +85,6 @@ public sealed class ChooseLevelButton : LevelStripItem
         manager.LevelState = ChooseLevelState.changeLevel;
         yield return new WaitSeconds(m_selectDuration);
         manager.LoadLevel(m_targetLevelName);
-    }
-
-    private static IEnumerator CoinSounds()
-    {
-        for (int i = 0; i < ChooseCarLevelNextButton.CoinSoundCount; i++)
-        {
-            App.Audio.PlayMultAudio("act_get_money", 1f, 1f, false);
-            yield return new WaitSeconds(ChooseCarLevelNextButton.CoinSoundInterval);
-        }
     }
 
     public void MarkBought()

@@ -180,12 +180,7 @@ public sealed class ChooseLevelManager : Component
         App.Level.LoadLevel(scene, 0.5f, LoadType.CustomAsync, 0f, true, true);
     }
 
-    private void CloseCurtain()
-    {
-        if (m_changeLevelEffect is not { IsAlive: true } curtain) return;
-        if (!curtain.GameObject.ActiveSelf) curtain.GameObject.SetActive(true);
-        curtain.Close();
-    }
+    private void CloseCurtain() => CurtainCalls.Close(m_changeLevelEffect);
 
     public void BackButton()
     {

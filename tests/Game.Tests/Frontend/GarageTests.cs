@@ -243,4 +243,52 @@ public sealed class GarageTests
         Assert.Equal(0f, chosen.Transform.Position.X, 2);
         Assert.Equal(0f, pointer.Transform.LocalScale.X, 2);
     }
+
+    [Fact]
+    public void A_car_whose_template_is_missing_leaves_the_cards_usable()
+    {
+        using var screen = GarageScreen.OpenCarView();
+        var manager = GarageScreen.Manager;
+        manager.m_chooseCarButtons[21].m_carName = "garagecarmissing";
+
+        screen.Game.Click(manager.m_chooseCarButtons[21].GameObject);
+        Assert.False(manager.m_isCreatingTruck);
+        Assert.Null(manager.m_carCur);
+        Assert.Contains(screen.Game.Log.Entries, e => e.Text.Contains("garagecarmissing"));
+
+        // Another card still takes taps.
+        screen.RunSeconds(0.6f);
+        screen.Game.Click(manager.m_chooseCarButtons[23].GameObject);
+        Assert.NotNull(manager.m_carCur);
+        Assert.Equal(23, manager.m_chooseCarButtonCur!.m_carButtonId);
+    }
+
+    [Theory]
+    [InlineData(-10f, 7f)]                     // 10.26 units to the edge less 5.42 is under 7: 7
+    [InlineData(-20f, 20f * 0.57735f * 16f / 9f - 5.42f)]
+    public void The_edge_pointer_stands_its_distance_from_the_middle_measured_on_the_card_plane(float cameraZ, float offset)
+    {
+        using var screen = GarageScreen.Open();
+        var camera = Engine.Rendering.Camera.Main!;
+        camera.Transform.Position = new Vector3(0f, 0f, cameraZ);
+
+        Assert.Equal(offset, OrientationButton.EdgeOffset(camera, GarageLayout.CardZ, 5.42f), 2);
+    }
+
+    [Fact]
+    public void A_display_car_without_a_floor_neither_rocks_nor_grows_its_shadow()
+    {
+        using var screen = GarageScreen.Open();
+        var template = App.Resource.Load<GameObject>("garagecarbasic1big", ResourceRoot.PrefabRoot)!;
+        var copy = GameObject.Instantiate(template);
+        copy.Transform.Position = new Vector3(30f, 0f, 0f);
+        copy.SetActive(true);
+        var car = copy.GetComponentInChildren<GarageCar>()!;
+
+        screen.RunSeconds(1.5f);
+
+        Assert.Null(car.m_groundCollider);
+        Assert.Equal(0.5f, car.m_transShadow!.LocalScale.X, 3);
+        Assert.Equal(0f, car.m_shadowTargetSize);
+    }
 }

@@ -20,7 +20,7 @@ public static class FrontendTuning
     public static readonly Curve TitleClickCurve = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
 
     // Garage.
-    public const float StripUpY = -1.6f;
+    public const float StripUpY = -1.75f;
     public const float StripDownY = -9f;
     public const float ViewMoveSeconds = 0.6f;
     public const float CardSelectSeconds = 0.25f;

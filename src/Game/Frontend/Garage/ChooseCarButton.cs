@@ -56,8 +56,10 @@ public sealed class ChooseCarButton : GarageCard<ChooseCarButton>
         buyObj?.SetActive(!isBuy);
     }
 
+    // A chosen card counts as the current car even when its display car could not be made, so a missing
+    // template does not lock the strip.
     protected override bool AcceptsPress() =>
-        m_levelManager is { LevelState: ChooseCarLevelState.chooseCar, m_carCur: { IsAlive: true } };
+        m_levelManager is { LevelState: ChooseCarLevelState.chooseCar, m_chooseCarButtonCur: not null };
 
     protected override bool AcceptsRelease() => m_levelManager is { LevelState: ChooseCarLevelState.chooseCar };
 

@@ -17,9 +17,9 @@ public sealed class ChooseCarLevelDragPanel : StripDragItem
 
     protected override bool AcceptsPress() => AcceptsRelease();
 
-    // A strip acts only in its own view, with a car on show and a driver chosen.
+    // A strip acts only in its own view, with a car and a driver chosen.
     protected override bool AcceptsRelease() =>
-        m_levelManager is { m_carCur: { IsAlive: true }, m_chooseDriverButtonCur: not null } manager && manager.LevelState == m_needState;
+        m_levelManager is { m_chooseCarButtonCur: not null, m_chooseDriverButtonCur: not null } manager && manager.LevelState == m_needState;
 
     protected override void OnTap()
     {

@@ -291,4 +291,18 @@ public sealed class GarageTests
         Assert.Equal(0.5f, car.m_transShadow!.LocalScale.X, 3);
         Assert.Equal(0f, car.m_shadowTargetSize);
     }
+
+    [Fact]
+    public void The_garage_manager_refreshes_every_coin_badge_after_a_scene_load()
+    {
+        using var screen = GarageScreen.Open();
+        var card = GarageScreen.Manager.m_chooseCarButtons[5];
+        Assert.True(card.buyObj!.ActiveSelf);
+
+        PrefsStore.SetInt(card.GameObject.Name, 1);
+        App.Scene.Release();
+
+        Assert.True(card.isBuy);
+        Assert.False(card.buyObj.ActiveSelf);
+    }
 }

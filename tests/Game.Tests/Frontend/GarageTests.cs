@@ -108,10 +108,13 @@ public sealed class GarageTests
     {
         using var screen = GarageScreen.OpenCarView();
         var manager = GarageScreen.Manager;
+        Assert.Equal(GarageArt.Back, manager.m_textureBackButton!.Picture);
+        Assert.Equal(manager.m_colliderBackButton!.GameObject, manager.m_quitApp!._QuitEventLists[0].go);
 
         screen.Game.TapKey(QuitApp.BackKey);
         Assert.Equal(ChooseCarLevelState.changePanel_FromCarToDriver, manager.LevelState);
         screen.RunUntil(() => manager.LevelState == ChooseCarLevelState.chooseDriver, 2, "the driver view");
+        Assert.Equal(GarageArt.Home, manager.m_textureBackButton.Picture);
         Assert.Empty(screen.Loads);
         Assert.NotEmpty(manager.m_quitApp!._QuitEventLists);
 

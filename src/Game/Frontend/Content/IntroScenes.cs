@@ -45,7 +45,7 @@ public static class IntroScenes
         SceneParts.MainCamera(new Vector3(0f, 0f, -10f), 5f, Color.FromHex("#8FD3FF"));
         SceneParts.Sprite("Background", IntroArt.IntroBackground, new Vector3(0f, 0f, 20f), new Vector2(23f, 13f), -10);
         var holder = new GameObject("Intro");
-        holder.Transform.Position = new Vector3(0f, -2.2f, 0f);
+        holder.Transform.Position = new Vector3(0f, -2.5f, 0f);
         var figure = new GameObject("Figure", holder.Transform);
         var skeleton = figure.AddComponent<SkeletonAnimator>();
         skeleton.DataName = IntroArt.IntroFigure;

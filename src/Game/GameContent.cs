@@ -1,6 +1,7 @@
 using CarBattle.Battle;
 using CarBattle.Core;
 using CarBattle.Debug;
+using CarBattle.Frontend;
 using CarBattle.Levels;
 using Engine.Hosting;
 
@@ -13,7 +14,7 @@ namespace CarBattle;
 public static class GameContent
 {
     /// <summary>The scene the game opens with when no other is asked for.</summary>
-    public const string StartScene = "DevTest";
+    public const string StartScene = SceneNames.SplashScreen;
 
     /// <summary>The folder under the user's data folder where preferences and downloads are kept.</summary>
     public const string DataFolderName = "carbattle";
@@ -26,5 +27,6 @@ public static class GameContent
         LevelsContent.Register(runtime, settings);
         Parent.ParentContent.Register(runtime, settings);
         DebugContent.Register(runtime, settings);
+        FrontendContent.Register(runtime, settings);
     }
 }

@@ -21,9 +21,9 @@ public static class CoreTuning
     /// <summary>Car and driver cards glide with a soft landing.</summary>
     public static readonly Curve ChooseCarButtonCurve = new(new Keyframe(0f, 0f, 0f, 2.2f), new Keyframe(1f, 1f, 0f, 0f));
 
-    /// <summary>How far a flung panel keeps going (world units) by drag speed (units per second).</summary>
-    public static readonly Curve InertiaDistanceCurve = new(new Keyframe(0f, 0f), new Keyframe(5f, 1.5f, 0.25f, 0.25f), new Keyframe(30f, 6f));
+    /// <summary>How far a flung strip keeps going (world units) by the length of its last drag step (world units).</summary>
+    public static readonly Curve InertiaDistanceCurve = new(new Keyframe(0f, 0f), new Keyframe(0.15f, 1.5f), new Keyframe(1f, 8f), new Keyframe(3f, 16f));
 
-    /// <summary>How long that glide lasts (seconds) by drag speed.</summary>
-    public static readonly Curve InertiaDurationCurve = new(new Keyframe(0f, 0.2f), new Keyframe(5f, 0.4f), new Keyframe(30f, 0.8f));
+    /// <summary>How long that glide lasts (seconds) by the same step.</summary>
+    public static readonly Curve InertiaDurationCurve = new(new Keyframe(0f, 0.2f), new Keyframe(0.15f, 0.4f), new Keyframe(1f, 0.8f), new Keyframe(3f, 1.2f));
 }

@@ -5,13 +5,15 @@ using Engine.Hosting;
 
 namespace CarBattle.Levels;
 
-/// <summary>What the levels own so far: the sounds of their props.</summary>
+/// <summary>What the levels own: the level records with their backdrops, and the sounds of their props.</summary>
 public static class LevelsContent
 {
     public const string Owner = "Levels";
 
     public static void Register(Runtime runtime, BuildSettings settings)
     {
+        LevelBackdropArt.Register(runtime.Pictures);
+        foreach (var level in LevelLayouts.All) LevelCatalog.Register(level);
         GameSounds.Add(runtime.Resources, Owner, PropHitRecipes.All());
         GameSounds.Add(runtime.Resources, Owner, LevelPropRecipes.All());
         GameSounds.Add(runtime.Resources, Owner, LevelPropRecipes.Loops(), ClipKind.Loop);

@@ -5,7 +5,7 @@ using Engine.Hosting;
 
 namespace CarBattle.Battle;
 
-/// <summary>What the battle owns: the template of every car, and the cars' and the battle's sounds.</summary>
+/// <summary>What the battle owns: the template of every car, the health bars and coin counter, and the sounds.</summary>
 public static class BattleContent
 {
     public const string Owner = "Battle";
@@ -13,6 +13,7 @@ public static class BattleContent
     public static void Register(Runtime runtime, BuildSettings settings)
     {
         CarTemplates.Register(runtime);
+        HudContent.Register(runtime);
         GameSounds.Add(runtime.Resources, Owner, CarHitRecipes.All());
         GameSounds.Add(runtime.Resources, Owner, CarLoopRecipes.All(), ClipKind.Loop);
         GameSounds.Add(runtime.Resources, Owner, BattleStingerRecipes.All());

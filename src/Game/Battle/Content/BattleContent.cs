@@ -14,6 +14,7 @@ public static class BattleContent
     {
         CarTemplates.Register(runtime);
         HudContent.Register(runtime);
+        ControlButtonsBuilder.Register(runtime.Resources, runtime.Pictures);
         GameSounds.Add(runtime.Resources, Owner, CarHitRecipes.All());
         GameSounds.Add(runtime.Resources, Owner, CarLoopRecipes.All(), ClipKind.Loop);
         GameSounds.Add(runtime.Resources, Owner, BattleStingerRecipes.All());

@@ -13,7 +13,7 @@ public static class SolidPalette
     {
         SolidLook.Grass => new(Color.FromHex("#B87A45"), Color.FromHex("#5CBF3A"), 0.3f, Ink),
         SolidLook.Sand => new(Color.FromHex("#F2C572"), Color.FromHex("#FFE3A3"), 0.22f, Ink),
-        SolidLook.Rock => new(Color.FromHex("#5B4A5E"), Color.FromHex("#8C6F7E"), 0.2f, Ink),
+        SolidLook.Rock => new(Color.FromHex("#6E4A52"), Color.FromHex("#D08A5C"), 0.22f, Ink),
         SolidLook.Ice => new(Color.FromHex("#9FDCF5"), Color.FromHex("#E8FAFF"), 0.22f, Color.FromHex("#2F5F8A")),
         SolidLook.Snow => new(Color.FromHex("#B9D7EE"), Color.FromHex("#FFFFFF"), 0.34f, Color.FromHex("#2F5F8A")),
         SolidLook.Brick => new(Color.FromHex("#E07A4F"), Color.FromHex("#F5A57A"), 0.12f, Ink),

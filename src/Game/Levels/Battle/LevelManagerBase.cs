@@ -228,9 +228,11 @@ public sealed class LevelManagerBase : Component, IBattleLevel
         }
     }
 
-    // A car stuck for five seconds goes back to the start point farther from its rival; a rival stuck for four goes
-    // to the other one, so they never land on each other.
-    private void ResetStuckCars()
+    /// <summary>
+    /// A car stuck for five seconds goes back to the start point farther from its rival; a rival stuck for four goes
+    /// to the other one, so they never land on each other. Runs every frame of the normal state.
+    /// </summary>
+    public void ResetStuckCars()
     {
         if (m_playerStartTrans is null || m_enemyStartTrans is null) return;
         if (m_player is { IsAlive: true } player && player.m_timerStuck >= StuckLimit)

@@ -75,6 +75,7 @@ public static class BattleLevelScene
         var skeleton = go.AddComponent<SkeletonAnimator>();
         skeleton.DataName = CountdownArt.SkeletonName;
         skeleton.StartAnimation = CountdownArt.Animation;
+        skeleton.StartLoop = false;
         var countdown = go.AddComponent<CountDownAnim>();
         countdown.m_skeletonAnim = skeleton;
         return countdown;

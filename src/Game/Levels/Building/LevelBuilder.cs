@@ -69,21 +69,22 @@ public static class LevelBuilder
         collider.Points = solid.Outline;
         collider.Friction = CarTuning.GroundFriction;
         var look = SolidPalette.Of(solid.Look);
+        var drawn = solid.DrawnOutline;
         var mesh = go.AddComponent<MeshRenderer2D>();
-        mesh.SetPolygon(solid.Outline);
+        mesh.SetPolygon(drawn);
         mesh.Color = look.Body;
         mesh.SortingOrder = SolidOrder;
         if (solid.IsWall)
         {
             var edge = Line(go, solid.Name + " Edge", OutlineWidth, look.Outline, OutlineOrder);
             edge.Loop = true;
-            edge.SetPoints(solid.Outline);
+            edge.SetPoints(drawn);
             var cap = Line(go, solid.Name + " Band", look.BandWidth, look.Band, BandOrder);
-            cap.SetPoints(TopRuns(solid.Outline).FirstOrDefault() ?? solid.Outline);
+            cap.SetPoints(TopRuns(drawn).FirstOrDefault() ?? drawn);
             return collider;
         }
         int run = 0;
-        foreach (var top in TopRuns(solid.Outline))
+        foreach (var top in TopRuns(drawn))
         {
             var under = Line(go, solid.Name + " Rim " + run, look.BandWidth + OutlineWidth * 2f, look.Outline, OutlineOrder);
             under.SetPoints(top);

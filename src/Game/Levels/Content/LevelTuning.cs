@@ -35,5 +35,8 @@ public static class LevelTuning
     public const float WallInner = 9.7f;
     public const float WallOuter = 11.2f;
     public const float WallTop = 10f;
+
+    /// <summary>How high the side walls are drawn: a post at each end of the arena, the rest of the wall unseen.</summary>
+    public const float PostTop = GroundTop + 1.8f;
     public const float SideReach = 19f;
 }

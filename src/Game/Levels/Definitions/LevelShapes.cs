@@ -31,8 +31,8 @@ public static class LevelShapes
     /// <summary>The two side walls every battle level has, tall enough that no jump clears them.</summary>
     public static IEnumerable<SolidDef> SideWalls(SolidLook look)
     {
-        yield return new SolidDef("LeftWall", Box(-LevelTuning.WallOuter, LevelTuning.GroundBottom, -LevelTuning.WallInner, LevelTuning.WallTop), look) { IsWall = true };
-        yield return new SolidDef("RightWall", Box(LevelTuning.WallInner, LevelTuning.GroundBottom, LevelTuning.WallOuter, LevelTuning.WallTop), look) { IsWall = true };
+        yield return new SolidDef("LeftWall", Box(-LevelTuning.WallOuter, LevelTuning.GroundBottom, -LevelTuning.WallInner, LevelTuning.WallTop), look) { IsWall = true, ShownTop = LevelTuning.PostTop };
+        yield return new SolidDef("RightWall", Box(LevelTuning.WallInner, LevelTuning.GroundBottom, LevelTuning.WallOuter, LevelTuning.WallTop), look) { IsWall = true, ShownTop = LevelTuning.PostTop };
     }
 
     /// <summary>Ground beyond the walls, out to the edge of the widest screen, so nothing shows a hole there.</summary>

@@ -1,12 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using CarBattle;
 using CarBattle.Battle;
-using CarBattle.Core;
 using CarBattle.Levels;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.Physics;
-using Engine.Platform;
 
 namespace Battle.Benchmarks;
 
@@ -18,8 +15,8 @@ namespace Battle.Benchmarks;
 [MemoryDiagnoser]
 public class BattleLevelFrameBenchmarks
 {
+    private BenchGame _game = null!;
     private Runtime _runtime = null!;
-    private string _folder = "";
     private CarBase _player = null!;
     private CarBase _enemy = null!;
     private PhysicsSystem _physics = null!;
@@ -28,16 +25,8 @@ public class BattleLevelFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "carbattle-bench", Guid.NewGuid().ToString("N"));
-        _runtime = new Runtime(new RuntimeOptions
-        {
-            Backend = new HeadlessBackend(),
-            DataFolder = _folder,
-            Seed = 1234,
-            Platform = new PlatformInfo { Language = DeviceLanguage.English, PersistentDataPath = _folder },
-        });
-        GameContent.Register(_runtime, new BuildSettings { Model = ExportModel.Release });
-        _runtime.Scenes.LoadSceneNow("3_3");
+        _game = new BenchGame("3_3");
+        _runtime = _game.Runtime;
         var manager = GameObject.FindObjectOfType<LevelManagerBase>()!;
         for (int i = 0; i < 60 && manager.m_enemy is null; i++) _runtime.Step();
         _player = manager.m_player!;
@@ -62,9 +51,5 @@ public class BattleLevelFrameBenchmarks
     public void PhysicsStep() => _physics.OnFixedStep(0.02f);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _runtime.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _game.Dispose();
 }

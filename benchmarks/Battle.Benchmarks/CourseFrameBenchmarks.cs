@@ -1,11 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using CarBattle;
 using CarBattle.Battle;
-using CarBattle.Core;
 using CarBattle.Debug;
 using Engine.Hosting;
 using Engine.Objects;
-using Engine.Platform;
 
 namespace Battle.Benchmarks;
 
@@ -16,8 +13,8 @@ namespace Battle.Benchmarks;
 [MemoryDiagnoser]
 public class CourseFrameBenchmarks
 {
+    private BenchGame _game = null!;
     private Runtime _runtime = null!;
-    private string _folder = "";
     private CarBase _player = null!;
     private CarBase _enemy = null!;
     private int _frame;
@@ -25,16 +22,8 @@ public class CourseFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "carbattle-bench", Guid.NewGuid().ToString("N"));
-        _runtime = new Runtime(new RuntimeOptions
-        {
-            Backend = new HeadlessBackend(),
-            DataFolder = _folder,
-            Seed = 1234,
-            Platform = new PlatformInfo { Language = DeviceLanguage.English, PersistentDataPath = _folder },
-        });
-        GameContent.Register(_runtime, new BuildSettings { Model = ExportModel.Release });
-        _runtime.Scenes.LoadSceneNow(TestCourseScene.SceneName);
+        _game = new BenchGame(TestCourseScene.SceneName);
+        _runtime = _game.Runtime;
         _player = GameObject.Find(TestCourseScene.PlayerCarName)!.GetComponent<CarBase>()!;
         _enemy = GameObject.Find(TestCourseScene.EnemyCarName)!.GetComponent<CarBase>()!;
         // The keyboard driver would idle the player's car: drive it directly.
@@ -53,9 +42,5 @@ public class CourseFrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _runtime.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _game.Dispose();
 }

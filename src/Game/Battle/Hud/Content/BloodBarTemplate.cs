@@ -60,13 +60,8 @@ public static class BloodBarTemplate
 
     private static SpriteRenderer Sprite(GameObject parent, string name, string picture, Vector2 at, Vector2 size, int order, bool active)
     {
-        var go = new GameObject(name, parent.Transform);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Picture = picture;
-        sprite.Size = size;
-        sprite.SortingOrder = order;
-        go.SetActive(active);
+        var sprite = HudParts.Sprite(parent, name, picture, at, size, order);
+        sprite.GameObject.SetActive(active);
         return sprite;
     }
 }

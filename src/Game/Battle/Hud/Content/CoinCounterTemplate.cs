@@ -30,8 +30,8 @@ public static class CoinCounterTemplate
         var holder = new GameObject("CoinCounter", root.Transform);
         holder.Transform.LocalPosition = new Vector3(0f, CounterY, 0f);
         holder.AddComponent<SortingGroup>().SortingOrder = SortingOrder;
-        Sprite(holder, "Plate", HudArt.CoinPlate, new Vector2(0.1f, 0f), new Vector2(2.9f, 0.97f), 0);
-        var icon = Sprite(holder, "Coin", HudArt.Coin, new Vector2(-0.85f, 0.02f), new Vector2(0.8f, 0.8f), 2);
+        HudParts.Sprite(holder, "Plate", HudArt.CoinPlate, new Vector2(0.1f, 0f), new Vector2(2.9f, 0.97f), 0);
+        var icon = HudParts.Sprite(holder, "Coin", HudArt.Coin, new Vector2(-0.85f, 0.02f), new Vector2(0.8f, 0.8f), 2);
 
         var counterObject = new GameObject("Counter", holder.Transform);
         counterObject.Transform.LocalPosition = new Vector3(0.45f, 0f, 0f);
@@ -65,23 +65,12 @@ public static class CoinCounterTemplate
         var floatCoin = flyer.AddComponent<FloatCoin>();
         var start = new GameObject("StartPos", flyer.Transform);
         start.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        var coin = Sprite(flyer, "FlyingCoin", HudArt.Coin, Vector2.Zero, new Vector2(0.7f, 0.7f), SortingOrder + 20);
+        var coin = HudParts.Sprite(flyer, "FlyingCoin", HudArt.Coin, Vector2.Zero, new Vector2(0.7f, 0.7f), SortingOrder + 20);
         coin.GameObject.SetActive(false);
         floatCoin.coinPrefab = coin.GameObject;
         floatCoin.startPos = start.Transform;
         floatCoin.endPos = icon.Transform;
         floatCoin.showCoin = counter;
         return root;
-    }
-
-    private static SpriteRenderer Sprite(GameObject parent, string name, string picture, Vector2 at, Vector2 size, int order)
-    {
-        var go = new GameObject(name, parent.Transform);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Picture = picture;
-        sprite.Size = size;
-        sprite.SortingOrder = order;
-        return sprite;
     }
 }

@@ -77,4 +77,18 @@ public sealed class LevelValidatorTests
         var run = Assert.Single(runs);
         Assert.Equal(new[] { new Vector2(-2f, 0f), new Vector2(0f, 1f), new Vector2(2f, 0f) }, run);
     }
+
+    [Theory]
+    [MemberData(nameof(RegisteredLevels))]
+    public void The_builder_makes_every_solid_start_point_and_kept_place_of_a_level(string name)
+    {
+        using var game = new GameHarness();
+        game.Runtime.Scenes.LoadSceneNow(name);
+        var level = LevelCatalog.Find(name)!;
+        foreach (var solid in level.Solids) Assert.NotNull(Engine.Objects.GameObject.Find("Solids/" + solid.Name)!.GetComponent<Engine.Physics.PolygonCollider2D>());
+        Assert.Equal(level.PlayerStart, Engine.Objects.GameObject.Find(LevelBuilder.PlayerStartName)!.Transform.Position2);
+        Assert.Equal(level.EnemyStart, Engine.Objects.GameObject.Find(LevelBuilder.EnemyStartName)!.Transform.Position2);
+        var markers = Engine.Objects.GameObject.FindObjectsOfType<LevelSlotMarker>();
+        foreach (var slot in level.AllSlots) Assert.Contains(markers, m => m.Name == slot.Name && m.m_kind == slot.Kind && m.m_size == slot.Size);
+    }
 }

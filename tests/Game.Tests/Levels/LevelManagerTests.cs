@@ -229,4 +229,17 @@ public sealed class LevelManagerTests
         w.Game.RunSeconds(1f);
         Assert.False(splash.ActiveSelf);
     }
+
+    [Fact]
+    public void A_battle_started_on_its_own_opens_on_a_closed_curtain()
+    {
+        using var w = new BattleWorld();
+        w.Game.Step();
+        var curtain = w.Manager.m_changeLvelEffect!;
+        Assert.False(curtain.isClose);
+        var door = curtain.m_transDoorUp!;
+        Assert.Equal(CurtainTuning.DoorClosedY, door.Position.Y, 1);
+        w.Game.RunSeconds(1f);
+        Assert.Equal(curtain.m_vec3DoorUpStartPos.Y, door.Position.Y, 2);
+    }
 }

@@ -89,7 +89,22 @@ public sealed class LevelManagerBase : Component, IBattleLevel
 
     public void AddBattleStartListener(Action action) => m_battleStartListeners += action;
 
-    protected override void OnCreate() => m_sceneCurtain = ChangeLevelEffect.TakeOrKeep(m_sceneCurtain);
+    protected override void OnCreate()
+    {
+        bool cameAlong = GameObject.FindObjectOfType<ChangeLevelEffect>() is not null;
+        m_sceneCurtain = ChangeLevelEffect.TakeOrKeep(m_sceneCurtain);
+        // A battle started on its own, with no screen before it to close the curtain, still opens on a closed one.
+        if (!cameAlong && m_sceneCurtain is { } curtain) ShutAtOnce(curtain);
+    }
+
+    private static void ShutAtOnce(ChangeLevelEffect curtain)
+    {
+        curtain.Close();
+        foreach (var part in new[] { curtain.m_transEdgeUp, curtain.m_transEdgeDown, curtain.m_transDoorUp, curtain.m_transDoorDown })
+        {
+            part?.KillTweens(complete: true);
+        }
+    }
 
     protected override void OnStart() => StartRoutine(StartRoutineSteps());
 

@@ -175,4 +175,38 @@ public sealed class PlayerControllerTests
         Assert.True(c.m_rendererButtonRight!.FlipX);
         Assert.False(c.m_rendererButtonLeft!.FlipX);
     }
+
+    [Fact]
+    public void A_jump_with_every_wheel_in_the_air_does_nothing()
+    {
+        using var w = new BattleWorld();
+        w.SeatDrivers();
+        w.Game.RunSeconds(5.5f);
+        CarMover.MoveTo(w.Manager.m_player!, new Vector3(-6f, 4f, 0f));
+        w.Game.Step(2);
+        Assert.False(w.Manager.m_player!.AnyWheelOnGround());
+        w.Game.TapKey(Key.Q);
+        Assert.True(w.Controller.m_colliderJumpLeft!.Enabled);
+    }
+
+    [Fact]
+    public void The_finger_guides_show_the_right_button_first_then_the_left_until_each_is_used()
+    {
+        using var w = new BattleWorld();
+        w.Game.RunSeconds(0.7f);
+        var c = w.Controller;
+        Assert.False(c.m_goFingerGuideRight!.ActiveSelf);
+        // 2.5 s to the grow-in, 1 s and 5 s more: the right guide comes 8.5 s after the cars arrive.
+        w.Game.RunSeconds(8.6f);
+        Assert.True(c.m_goFingerGuideRight.ActiveSelf);
+        Assert.False(c.m_goFingerGuideLeft!.ActiveSelf);
+        c.OnRightButton(true);
+        c.OnRightButton(false);
+        w.Game.Step(2);
+        Assert.False(c.m_goFingerGuideRight.ActiveSelf);
+        Assert.True(c.m_goFingerGuideLeft.ActiveSelf);
+        c.OnLeftButton(true);
+        w.Game.Step(2);
+        Assert.False(c.m_goFingerGuideLeft.ActiveSelf);
+    }
 }

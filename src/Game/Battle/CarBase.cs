@@ -315,6 +315,7 @@ public class CarBase : Component
         var template = resources?.Load<GameObject>(HealthBarTemplate);
         if (template is null) return;
         var barObject = GameObject.Instantiate(template, Transform);
+        barObject.SetActive(true);
         var bar = barObject.GetComponents<Component>().OfType<ICarHealthBar>().FirstOrDefault();
         if (bar is null) return;
         m_bloodBar = bar;

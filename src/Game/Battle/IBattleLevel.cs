@@ -17,6 +17,12 @@ public interface IBattleLevel
     /// <summary>Colliders of the level that the cars' frame sensors must not touch.</summary>
     IReadOnlyList<Collider2D> m_ignoreColliders { get; }
 
+    /// <summary>Set a second after the battle has ended: health bars play no more hit sounds.</summary>
+    bool muteHurt { get; }
+
     /// <summary>Shakes the battle camera; the vulnerable zone asks for it when the player's car is hit.</summary>
     void ShakeCamera();
+
+    /// <summary>The first health bar to run empty ends the battle here; <paramref name="playerLost"/> says whose it was.</summary>
+    void GameOver(bool playerLost);
 }

@@ -241,7 +241,7 @@ public sealed class MgrAudio : Component
     /// <summary>The music loop playing now, by clip name; null in silence. For checks of a run, not for a frame.</summary>
     public string? MusicClip()
     {
-        foreach (var sources in new[] { m_soundSources, m_clipSources, m_persistentSources })
+        foreach (var sources in new[] { m_soundSources, m_clipSources, m_persistentSources, m_objectSources })
         {
             foreach (var source in sources.Values)
             {

@@ -19,8 +19,10 @@ public class HitTriggerTests
         public bool isGameOver { get; set; }
         public bool IsGameOver { get; set; }
         public IReadOnlyList<Collider2D> m_ignoreColliders { get; } = Array.Empty<Collider2D>();
+        public bool muteHurt => false;
         public int Shakes;
         public void ShakeCamera() => Shakes++;
+        public void GameOver(bool playerLost) { }
     }
 
     [Theory]

@@ -132,6 +132,7 @@ public sealed class LevelChoiceTests
     {
         using var screen = Open();
         var card = Manager.m_chooseLevelButtons[0];
+        card.m_targetLevelName = "9_9";
 
         screen.Game.Click(card.GameObject);
         screen.RunSeconds(1f);
@@ -141,6 +142,20 @@ public sealed class LevelChoiceTests
         Assert.Contains("button_click_start", screen.ClipNames);
         Assert.Single(screen.Game.Errors, e => e.Contains(card.m_targetLevelName));
         Assert.Equal(SceneNames.ChooseLevel, Engine.Hosting.Runtime.Current!.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void A_tap_on_a_level_card_starts_its_battle()
+    {
+        using var screen = Open();
+        var card = Manager.m_chooseLevelButtons[0];
+        string level = card.m_targetLevelName;
+
+        screen.Game.Click(card.GameObject);
+        screen.Game.RunUntil(() => Engine.Hosting.Runtime.Current!.Scenes.Active.Name == level, Frames.For(10f), "the level's scene");
+
+        Assert.NotNull(GameObject.FindObjectOfType<CarBattle.Levels.LevelManagerBase>());
+        Assert.Empty(screen.Game.Errors);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Engine.Hosting;
 
 namespace CarBattle.Battle;
 
-/// <summary>What the battle owns: the template of every car and of the emoji bubbles, and the cars' and the battle's sounds.</summary>
+/// <summary>What the battle owns: the template of every car, the emoji bubbles, the health bars and coin counter, the driving buttons, and the sounds.</summary>
 public static class BattleContent
 {
     public const string Owner = "Battle";
@@ -14,6 +14,8 @@ public static class BattleContent
     {
         CarTemplates.Register(runtime);
         EmojiTemplates.Register(runtime);
+        HudContent.Register(runtime);
+        ControlButtonsBuilder.Register(runtime.Resources, runtime.Pictures);
         GameSounds.Add(runtime.Resources, Owner, CarHitRecipes.All());
         GameSounds.Add(runtime.Resources, Owner, CarLoopRecipes.All(), ClipKind.Loop);
         GameSounds.Add(runtime.Resources, Owner, BattleStingerRecipes.All());

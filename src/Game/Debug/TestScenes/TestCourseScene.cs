@@ -1,6 +1,7 @@
 using System.Numerics;
 using CarBattle.Core;
 using CarBattle.Battle;
+using CarBattle.Levels;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.Physics;
@@ -10,43 +11,53 @@ namespace CarBattle.Debug;
 
 /// <summary>
 /// The car test course: flat ground with a bump, a slope up to a plateau and a wall, the player's default car on
-/// the left driven by the keys A and D, and an enemy car standing still in the middle.
+/// the left driven by the keys A and D, and an enemy car standing still in the middle. The course is a level
+/// record built by the level builder; only its cars and its sky are its own.
 /// </summary>
 public static class TestCourseScene
 {
     public const string SceneName = "TestCourse";
     public const string PlayerCarName = CarCatalog.DefaultPlayerCar;
     public const string EnemyCarName = "experiencecarenemybasic1big";
-    public static readonly Vector2 PlayerStart = new(-8f, -1.9f);
-    public static readonly Vector2 EnemyStart = new(0.5f, -1.9f);
+    public static readonly Vector2 PlayerStart = new(-8f, -1.6f);
+    public static readonly Vector2 EnemyStart = new(0.5f, -1.6f);
     public const float GroundTop = -3f;
 
-    private static readonly Color Soil = Color.FromHex("#B87A45");
-    private static readonly Color Grass = Color.FromHex("#5CBF3A");
-    private static readonly Color Brick = Color.FromHex("#E07A4F");
+    /// <summary>The course as a level record: flat ground with a bump, the slope to the plateau, and two walls.</summary>
+    public static readonly LevelDefinition Level = new(SceneName, LevelTheme.TestMeadow)
+    {
+        IsBattle = false,
+        CameraCentre = new Vector2(0f, 0.8f),
+        PlayerStart = PlayerStart,
+        EnemyStart = EnemyStart,
+        Solids = new[]
+        {
+            new SolidDef("Flat", new[] { new Vector2(-19f, -7f), new Vector2(3f, -7f), new Vector2(3f, GroundTop), new Vector2(-19f, GroundTop) }, SolidLook.Grass),
+            new SolidDef("Bump", Bump(new Vector2(-3.2f, GroundTop), 1.4f, 0.35f), SolidLook.Grass),
+            new SolidDef("Slope", new[] { new Vector2(3f, -7f), new Vector2(9f, -7f), new Vector2(9f, -0.8f), new Vector2(3f, GroundTop) }, SolidLook.Grass),
+            new SolidDef("Plateau", new[] { new Vector2(9f, -7f), new Vector2(19f, -7f), new Vector2(19f, -0.8f), new Vector2(9f, -0.8f) }, SolidLook.Grass),
+            new SolidDef("Wall", new[] { new Vector2(12f, -0.8f), new Vector2(12.8f, -0.8f), new Vector2(12.8f, 2f), new Vector2(12f, 2f) }, SolidLook.Brick) { IsWall = true },
+            new SolidDef("LeftWall", new[] { new Vector2(-12.6f, GroundTop), new Vector2(-11.8f, GroundTop), new Vector2(-11.8f, 1f), new Vector2(-12.6f, 1f) }, SolidLook.Brick) { IsWall = true },
+        },
+    };
 
     public static void Register(Runtime runtime)
     {
         DevTestArt.Register(runtime.Pictures);
+        LevelCatalog.Register(Level);
         runtime.Scenes.Register(SceneName, Build);
     }
 
     private static void Build(Scene scene)
     {
-        SceneParts.MainCamera(new Vector3(0f, 0.8f, -10f), 7f, Color.FromHex("#8FD3FF"));
+        var stage = LevelBuilder.BuildStage(Level);
+        stage.Camera.Background = Color.FromHex("#8FD3FF");
 
-        SceneParts.Sprite("Sky", DevTestArt.Sky, new Vector3(0f, 1f, 50f), new Vector2(34f, 16f), -100);
-        SceneParts.Sprite("Sun", DevTestArt.Sun, new Vector3(-9f, 5.5f, 40f), new Vector2(2.6f, 2.6f), -90);
-        SceneParts.Sprite("Cloud A", DevTestArt.Cloud, new Vector3(4f, 5.2f, 30f), new Vector2(3.4f, 2f), -80);
-        SceneParts.Sprite("Cloud B", DevTestArt.Cloud, new Vector3(-3f, 6.2f, 30f), new Vector2(2.4f, 1.4f), -80);
-
-        // Ground pieces: outline points run counter-clockwise.
-        Ground("Flat", new[] { new Vector2(-16f, -7f), new Vector2(3f, -7f), new Vector2(3f, GroundTop), new Vector2(-16f, GroundTop) });
-        Ground("Bump", Bump(new Vector2(-3.2f, GroundTop), 1.4f, 0.35f));
-        Ground("Slope", new[] { new Vector2(3f, -7f), new Vector2(9f, -7f), new Vector2(9f, -0.8f), new Vector2(3f, GroundTop) });
-        Ground("Plateau", new[] { new Vector2(9f, -7f), new Vector2(16f, -7f), new Vector2(16f, -0.8f), new Vector2(9f, -0.8f) });
-        Ground("Wall", new[] { new Vector2(12f, -0.8f), new Vector2(12.8f, -0.8f), new Vector2(12.8f, 2f), new Vector2(12f, 2f) }, Brick);
-        Ground("LeftWall", new[] { new Vector2(-12.6f, GroundTop), new Vector2(-11.8f, GroundTop), new Vector2(-11.8f, 1f), new Vector2(-12.6f, 1f) }, Brick);
+        // Drawn on the plane of the course, behind it, so the perspective camera shows them at their size.
+        SceneParts.Sprite("Sky", DevTestArt.Sky, new Vector3(0f, 1f, 0f), new Vector2(40f, 17f), -100);
+        SceneParts.Sprite("Sun", DevTestArt.Sun, new Vector3(-9f, 5.5f, 0f), new Vector2(2.6f, 2.6f), -90);
+        SceneParts.Sprite("Cloud A", DevTestArt.Cloud, new Vector3(4f, 5.2f, 0f), new Vector2(3.4f, 2f), -80);
+        SceneParts.Sprite("Cloud B", DevTestArt.Cloud, new Vector3(-3f, 6.2f, 0f), new Vector2(2.4f, 1.4f), -80);
 
         var player = SpawnCar(PlayerCarName, PlayerStart);
         player.AddComponent<KeyboardCarDriver>();
@@ -84,35 +95,4 @@ public static class TestCourseScene
         points.Add(centre + new Vector2(-halfWidth, -0.2f));
         return points.ToArray();
     }
-
-    private static void Ground(string name, Vector2[] outline, Color? fill = null)
-    {
-        var go = new GameObject(name) { Tag = CarTags.Ground, Layer = GameLayers.Ground };
-        var collider = go.AddComponent<PolygonCollider2D>();
-        collider.Points = outline;
-        collider.Friction = CarTuning.GroundFriction;
-        var mesh = go.AddComponent<MeshRenderer2D>();
-        mesh.SetPolygon(outline);
-        mesh.Color = fill ?? Soil;
-        mesh.SortingOrder = -10;
-        if (fill is not null)
-        {
-            // Walls get a dark outline all round; ground pieces only their grassy top, so they read as one hill.
-            var edge = new GameObject(name + " Edge", go.Transform).AddComponent<LineRenderer>();
-            edge.Loop = true;
-            edge.Width = 0.08f;
-            edge.Color = Stroke.DarkInk;
-            edge.SortingOrder = -8;
-            edge.SetPoints(outline);
-            return;
-        }
-        // Grass along the upper edges.
-        var top = outline.Where(p => p.Y > -6.5f).ToArray();
-        var grass = new GameObject(name + " Grass", go.Transform).AddComponent<LineRenderer>();
-        grass.Width = 0.3f;
-        grass.Color = Grass;
-        grass.SortingOrder = -7;
-        grass.SetPoints(top.Length >= 2 ? top : outline);
-    }
-
 }

@@ -38,7 +38,9 @@ internal static class EnemyKit
         public bool IsGameOver { get; set; }
         public List<Collider2D> Ignore { get; } = new();
         public IReadOnlyList<Collider2D> m_ignoreColliders => Ignore;
+        public bool muteHurt => false;
         public void ShakeCamera() { }
+        public void GameOver(bool playerLost) { }
     }
 
     public static EnemyCarBase EnemyCar(this BattleWorld w, Vector2 at) => (EnemyCarBase)w.Car(Enemy, at);

@@ -1,0 +1,83 @@
+using System.Numerics;
+using CarBattle.Battle;
+using CarBattle.Core;
+using CarBattle.Parent;
+using Engine.Animation;
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.Rendering;
+
+namespace CarBattle.Levels;
+
+/// <summary>
+/// The scene of a battle level: the level's stage from its record, then what every battle has: the camera's shake
+/// and follow, the two start splashes, the countdown, the driving buttons, the coin counter, the scene's own
+/// curtain, the back key and the level manager that runs it all.
+/// </summary>
+public static class BattleLevelScene
+{
+    public static readonly Vector3 CountdownPosition = new(0f, 1.4f, 0f);
+
+    public static void Register(Runtime runtime)
+    {
+        SplashArt.Register(runtime.Pictures, runtime.Resources);
+        CountdownArt.Register(runtime.Pictures, runtime.Resources);
+        foreach (var level in LevelLayouts.All) runtime.Scenes.Register(level.Name, _ => Build(level));
+    }
+
+    public static LevelManagerBase Build(LevelDefinition level)
+    {
+        var stage = LevelBuilder.BuildStage(level);
+        stage.Camera.GameObject.AddComponent<CameraShake>();
+        stage.Camera.GameObject.AddComponent<CameraFollow>();
+
+        var managerObject = new GameObject("LevelManager");
+        managerObject.SetActive(false);
+        var manager = managerObject.AddComponent<LevelManagerBase>();
+        manager.m_playerStartTrans = stage.PlayerStart;
+        manager.m_enemyStartTrans = stage.EnemyStart;
+        manager.m_shakeDuration = level.ShakeDuration;
+        manager.m_shakeStrength = level.ShakeStrength;
+        foreach (var name in level.IgnoreColliders)
+        {
+            if (stage.Colliders.TryGetValue(name, out var collider)) manager.m_ignoreColliders.Add(collider);
+        }
+        manager.m_skeletonAnim_Left = Splash("LeftSplash", level.LeftSplash);
+        manager.m_skeletonAnim_Right = Splash("RightSplash", level.RightSplash);
+        manager.m_countDownAnim = Countdown();
+
+        ControlButtonsBuilder.Build();
+        if (Runtime.Current?.Resources.Load<GameObject>(CoinCounterTemplate.Path) is { } coins) GameObject.Instantiate(coins).SetActive(true);
+        if (Runtime.Current?.Resources.Load<GameObject>(ChangeLevelEffect.TemplatePath) is { } curtain)
+        {
+            manager.m_sceneCurtain = GameObject.Instantiate(curtain).GetComponent<ChangeLevelEffect>();
+        }
+        new GameObject("QuitApp").AddComponent<QuitApp>();
+        managerObject.SetActive(true);
+        return manager;
+    }
+
+    private static SkeletonAnimator Splash(string name, Vector2 at)
+    {
+        var holder = new GameObject(name);
+        holder.Transform.Position = new Vector3(at, 0f);
+        holder.SetActive(false);
+        var skeleton = new GameObject("Splash", holder.Transform).AddComponent<SkeletonAnimator>();
+        skeleton.DataName = SplashArt.SkeletonName;
+        return skeleton;
+    }
+
+    private static CountDownAnim Countdown()
+    {
+        var go = new GameObject("CountDown");
+        go.Transform.Position = CountdownPosition;
+        go.SetActive(false);
+        var skeleton = go.AddComponent<SkeletonAnimator>();
+        skeleton.DataName = CountdownArt.SkeletonName;
+        skeleton.StartAnimation = CountdownArt.Animation;
+        skeleton.StartLoop = false;
+        var countdown = go.AddComponent<CountDownAnim>();
+        countdown.m_skeletonAnim = skeleton;
+        return countdown;
+    }
+}

@@ -22,16 +22,8 @@ namespace CarBattle.Battle;
 /// </summary>
 public class CarBase : Component
 {
-    public const string PlayerCarBodyTag = "PlayerCarBody";
     public const string HealthBarTemplate = "Prefabs/bloodbarsmall";
     public const string LocationMarkTemplate = "Prefabs/locationmark";
-    public const float StuckLimit = 5f;
-    public const float EnemyBarHeight = 6.1f;
-    public const int HealthSegments = 7;
-    public const float ShelfTorqueScale = 2f;
-    public const float GroundedBodyAngularDrag = 0.3f;
-    public const float EngineFadeTime = 0.3f;
-    public const float SnowFriction = 0.2f;
 
     public bool m_isPlayer;
     public CarStatus m_carStatus = CarStatus.none;
@@ -165,7 +157,7 @@ public class CarBase : Component
 
     /// <summary>Twice the torque while the frames of the two cars press together, else the speed curve.</summary>
     public float WheelTorqueScale => IsShelfTouching
-        ? ShelfTorqueScale
+        ? CarTuning.ShelfTorqueScale
         : m_curveTorqueWheel.Evaluate(BodyVelocity.LengthSquared());
 
     public bool IsShelfTouching
@@ -228,6 +220,13 @@ public class CarBase : Component
 
     private Vector2 BodyVelocity => m_rigidSelf?.Velocity ?? Vector2.Zero;
 
+    private CarShowColors? _showColors;
+    private CarEngineSound? _engineSound;
+
+    // Made on first use: a copied car gets its own, bound to the copy.
+    private CarShowColors ShowColors => _showColors ??= new CarShowColors(this);
+    private CarEngineSound EngineSound => _engineSound ??= new CarEngineSound(this);
+
     private static float FixedStep => Clock.FixedDeltaTime;
 
     // ---- lifecycle ----
@@ -258,22 +257,8 @@ public class CarBase : Component
             if (shelf is not null) shelf.Enabled = true;
         }
         m_hitInfo.Car = this;
-        m_shinyPropertyId = CarHitInfo.ShinyPropertyId;
-        if (GameObject.CompareTag(PlayerCarBodyTag))
-        {
-            m_engineSource = App.Audio.PlaySound(m_engineClipName, true, 1f, 1f, null, false);
-            if (m_engineSource is not null)
-            {
-                m_engineSource.Pitch = 1f;
-                m_engineSource.Volume = 1f;
-            }
-            m_motorSource = App.Audio.PlaySound(m_motorClipName, true, 1f, 1f, null, false);
-            if (m_motorSource is not null)
-            {
-                m_motorSource.Pitch = 1f;
-                m_motorSource.Volume = 0f;
-            }
-        }
+        m_shinyPropertyId = Material.ShineId;
+        EngineSound.Start();
         m_flashMinAlpha = 0.2f;
         if (m_skeletonTrack is not null) m_trackColor = m_skeletonTrack.Color;
     }
@@ -320,7 +305,7 @@ public class CarBase : Component
         m_bloodBar = bar;
         bar.carBase = this;
         bar.CreateEmojis();
-        bool playerBody = GameObject.CompareTag(PlayerCarBodyTag);
+        bool playerBody = GameObject.CompareTag(CarTags.PlayerCarBody);
         bar.isPlayer = playerBody;
         if (playerBody && resources!.Load<GameObject>(LocationMarkTemplate) is { } markTemplate && bar.emojiObj is { } emoji)
         {
@@ -331,9 +316,9 @@ public class CarBase : Component
         }
         barObject.Transform.SetParent(null, worldPositionStays: true);
         var org = bar.orgPos;
-        barObject.Transform.Position = m_isPlayer ? org : new Vector3(-org.X, EnemyBarHeight, 0f);
+        barObject.Transform.Position = m_isPlayer ? org : new Vector3(-org.X, CarTuning.EnemyBarHeight, 0f);
         barObject.Transform.LocalScale = m_isPlayer ? new Vector3(-0.6f, 0.6f, 0.6f) : new Vector3(0.6f, 0.6f, 0.6f);
-        if (m_carSizeType is CarSizeType.big or CarSizeType.middle or CarSizeType.small) bar.Setup(HealthSegments, m_isPlayer);
+        if (m_carSizeType is CarSizeType.big or CarSizeType.middle or CarSizeType.small) bar.Setup(CarTuning.HealthSegments, m_isPlayer);
     }
 
     protected override void OnUpdate()
@@ -416,7 +401,7 @@ public class CarBase : Component
     protected void UpdateStuckTimer()
     {
         m_timerStuck += IsStuck ? FixedStep : -FixedStep;
-        m_timerStuck = Math.Clamp(m_timerStuck, 0f, StuckLimit);
+        m_timerStuck = Math.Clamp(m_timerStuck, 0f, CarTuning.StuckLimit);
     }
 
     /// <summary>+1 drives left, -1 drives right.</summary>
@@ -534,7 +519,7 @@ public class CarBase : Component
         foreach (var wheel in m_wheels)
         {
             if (!wheel.IsGrounded()) continue;
-            AngularDrag = GroundedBodyAngularDrag;
+            AngularDrag = CarTuning.GroundedBodyAngularDrag;
             return true;
         }
         return false;
@@ -558,7 +543,7 @@ public class CarBase : Component
             App.Audio.PlaySound("act_snow_hit", false, 1f, 1f, null, false);
         }
         SetShowColor(CarShowColorState.blue, true);
-        foreach (var wheel in m_wheels) wheel.SetFriction(SnowFriction);
+        foreach (var wheel in m_wheels) wheel.SetFriction(CarTuning.SnowFriction);
     }
 
     public virtual void LeaveSnowBall()
@@ -643,178 +628,24 @@ public class CarBase : Component
 
     // ---- engine sound (the player's car only) ----
 
-    public void UpdateEngineSound()
-    {
-        if (!GameObject.CompareTag(PlayerCarBodyTag)) return;
-        if (m_isInMagma)
-        {
-            FadeEngineSound(1f);
-            return;
-        }
-        float t = m_maxVelocity > 0f ? BodyVelocity.Length() / m_maxVelocity : 0f;
-        if (m_engineSource is { IsAlive: true } engine)
-        {
-            engine.Pitch = MathUtil.Lerp(engine.Pitch, 1.4f, t);
-            engine.Volume = MathUtil.Lerp(engine.Volume, 1.4f, t);
-        }
-        if (m_motorSource is { IsAlive: true } motor)
-        {
-            motor.Volume = MathUtil.Lerp(motor.Volume, 1f, t);
-            motor.Pitch = MathUtil.Lerp(motor.Pitch, 2f, t);
-        }
-    }
+    public void UpdateEngineSound() => EngineSound.Update();
 
-    public void FadeEngineSound(float target)
-    {
-        if (!GameObject.CompareTag(PlayerCarBodyTag)) return;
-        float t = FixedStep / EngineFadeTime;
-        if (m_engineSource is { IsAlive: true } engine)
-        {
-            engine.Pitch = MathUtil.Lerp(engine.Pitch, 1f, t);
-            engine.Volume = MathUtil.Lerp(engine.Volume, target, t);
-        }
-        if (m_motorSource is { IsAlive: true } motor)
-        {
-            motor.Volume = MathUtil.Lerp(motor.Volume, 0f, t);
-            motor.Pitch = MathUtil.Lerp(motor.Pitch, 1f, t);
-        }
-    }
+    public void FadeEngineSound(float target) => EngineSound.Fade(target);
 
     // ---- show colours ----
 
     /// <summary>Switches the red (hit) or blue (snow) tint on or off, combining the two when both are asked for.</summary>
-    public void SetShowColor(CarShowColorState state, bool on)
-    {
-        if (on) m_flashDuration = 0.7f;
-        var current = m_carShowColorState;
-        if (state == CarShowColorState.red)
-        {
-            if (on)
-            {
-                if (current == CarShowColorState.none) { m_carShowColorState = CarShowColorState.red; PlayRedColor(); }
-                else if (current is CarShowColorState.blue or CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.redAndBlue; PlayRedAndBlueColor(true); }
-            }
-            else if (current == CarShowColorState.red) { m_carShowColorState = CarShowColorState.none; ClearShowColor(); }
-            else if (current == CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.blue; PlayBlueColor(); }
-            else Log.Info(Name + "   不需要退出red，当前状态为：" + current);
-        }
-        else if (state == CarShowColorState.blue)
-        {
-            if (on)
-            {
-                if (current == CarShowColorState.none) { m_carShowColorState = CarShowColorState.blue; PlayBlueColor(); }
-                else if (current is CarShowColorState.red or CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.redAndBlue; PlayRedAndBlueColor(false); }
-            }
-            else if (current == CarShowColorState.blue) { m_carShowColorState = CarShowColorState.none; ClearShowColor(); }
-            else if (current == CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.red; PlayRedColor(); }
-            else Log.Info(Name + "   不需要退出blue,当前状态为：" + current);
-        }
-    }
+    public void SetShowColor(CarShowColorState state, bool on) => ShowColors.Set(state, on);
 
-    private static readonly Color RedFaded = new(1f, 0f, 0f, 0f);
-    private static readonly Color BlueFaded = new(0f, 0f, 1f, 0f);
+    public void PlayRedColor() => ShowColors.PlayRed();
 
-    private float ShowColorDuration => App.Data.m_carShowColorDuration;
+    public void PlayBlueColor() => ShowColors.PlayBlue();
 
-    private void KillShowColorTweens()
-    {
-        foreach (var t in m_carShowColorTweeners) t.Kill();
-        m_carShowColorTweeners.Clear();
-        m_carShowFadeTweener?.Kill();
-    }
+    public void PlayRedAndBlueColor(bool redFirst) => ShowColors.PlayRedAndBlue(redFirst);
 
-    private void ResetBodyColors()
-    {
-        foreach (var s in m_carBaseSprites) s.Color = Color.White;
-        foreach (var s in m_wheelSpriteRenderers) s.Color = Color.White;
-        if (m_skeletonTrack is not null) m_skeletonTrack.Color = m_trackColor;
-        if (m_skeletonTrack2 is not null) m_skeletonTrack2.Color = m_trackColor;
-    }
+    public void ClearShowColor() => ShowColors.Clear();
 
-    private Tween TintTween(ShowColorSprite overlay, Color to, float duration) =>
-        Tweens.To(overlay.GetColor, overlay.SetColor, to, duration).SetTarget(overlay.GameObject);
-
-    public void PlayRedColor()
-    {
-        KillShowColorTweens();
-        float d = ShowColorDuration;
-        foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Red);
-        ResetBodyColors();
-        foreach (var overlay in m_showColorSprites) m_carShowColorTweeners.Add(TintTween(overlay, RedFaded, d).SetEase(Ease.Linear));
-        PlayFlashFade(d);
-    }
-
-    public void PlayBlueColor()
-    {
-        KillShowColorTweens();
-        float d = ShowColorDuration;
-        foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Blue);
-        ResetBodyColors();
-        foreach (var overlay in m_showColorSprites)
-        {
-            m_carShowColorTweeners.Add(TintTween(overlay, BlueFaded, d).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
-        }
-    }
-
-    public void PlayRedAndBlueColor(bool redFirst)
-    {
-        KillShowColorTweens();
-        float d = ShowColorDuration;
-        if (redFirst)
-        {
-            foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Red);
-            ResetBodyColors();
-            for (int i = 0; i < m_showColorSprites.Count; i++)
-            {
-                var overlay = m_showColorSprites[i];
-                Tween? tween = null;
-                tween = TintTween(overlay, RedFaded, d).OnComplete(() =>
-                {
-                    overlay.SetColor(BlueFaded);
-                    int at = m_carShowColorTweeners.IndexOf(tween!);
-                    var pulse = TintTween(overlay, m_carShowColor_Blue, d).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-                    if (at >= 0) m_carShowColorTweeners[at] = pulse;
-                    else m_carShowColorTweeners.Add(pulse);
-                });
-                m_carShowColorTweeners.Add(tween);
-            }
-        }
-        else
-        {
-            foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Blue);
-            ResetBodyColors();
-            foreach (var overlay in m_showColorSprites)
-            {
-                m_carShowColorTweeners.Add(TintTween(overlay, BlueFaded, d).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
-            }
-        }
-        PlayFlashFade(d);
-    }
-
-    public void ClearShowColor()
-    {
-        KillShowColorTweens();
-        foreach (var overlay in m_showColorSprites) overlay.SetColor(Color.Clear);
-        ResetBodyColors();
-    }
-
-    /// <summary>The body blinks, each blink shorter than the last down to 0.2 s legs, until the next tint change.</summary>
-    public void PlayFlashFade(float delay)
-    {
-        float v = 1f;
-        m_carShowFadeTweener = Tweens.To(() => v, value =>
-            {
-                v = value;
-                var c = new Color(1f, 1f, 1f, value);
-                foreach (var s in m_carBaseSprites) s.Color = c;
-                foreach (var s in m_wheelSpriteRenderers) s.Color = c;
-                if (m_skeletonTrack is not null) m_skeletonTrack.Color = c;
-                if (m_skeletonTrack2 is not null) m_skeletonTrack2.Color = c;
-            }, m_flashMinAlpha, m_flashDuration)
-            .SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo).SetDelay(delay).SetTarget(GameObject)
-            .OnComplete(() => { if (IsAlive) PlayFlashFade(0f); });
-        m_flashDuration = Math.Clamp(m_flashDuration - 0.2f, 0.2f, 1f);
-    }
+    public void PlayFlashFade(float delay) => ShowColors.PlayFlashFade(delay);
 
     // ---- helpers ----
 

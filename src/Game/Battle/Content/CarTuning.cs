@@ -46,6 +46,33 @@ public static class CarTuning
 
     public const float InvincibleInterval = 1.5f;
 
+    /// <summary>The stuck timer's ceiling (s); the level's rescue reads it against its own thresholds.</summary>
+    public const float StuckLimit = 5f;
+
+    /// <summary>The computer's health bar always stands this high, mirrored from the player's.</summary>
+    public const float EnemyBarHeight = 6.1f;
+    public const int HealthSegments = 7;
+
+    /// <summary>Torque scale while the frames of two cars press together, whatever the speed.</summary>
+    public const float ShelfTorqueScale = 2f;
+
+    /// <summary>The body's spin damping once a wheel is on the ground again.</summary>
+    public const float GroundedBodyAngularDrag = 0.3f;
+
+    /// <summary>Tyre grip under snow.</summary>
+    public const float SnowFriction = 0.2f;
+
+    /// <summary>How fast (s) the engine hum falls back to idle; the top pitch and volume it reaches at full speed.</summary>
+    public const float EngineFadeTime = 0.3f;
+    public const float EngineTopPitch = 1.4f;
+    public const float EngineTopVolume = 1.4f;
+    public const float MotorTopPitch = 2f;
+
+    /// <summary>The blink after a tint switches on: first leg, shortened by this each blink down to the shortest.</summary>
+    public const float FlashFirstLeg = 0.7f;
+    public const float FlashLegShortening = 0.2f;
+    public const float FlashShortestLeg = 0.2f;
+
     /// <summary>Centre of mass below the body's middle (local units): a low car is hard to tip.</summary>
     public const float MassCentreY = -0.3f;
 

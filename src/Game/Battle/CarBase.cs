@@ -93,22 +93,36 @@ public class CarBase : Component
     public SkeletonAnimator? m_skeletonTrack2;
     public Color m_trackColor = Color.White;
     public GameObject? m_frozenObj;
+    public ParticleSystem? m_frozenParticle;
+    public ParticleSystem? m_frozenParticle_Create;
+    public ParticleSystem? m_frozenParticle_Continue;
+    public ParticleSystem? m_frozenEmission;
+    public FloatRange m_frozenEmissionRate;
     public Routine? m_frozenRoutine;
     public GameObject? m_frozenIceCopy;
+    public ParticleSystem? m_frozenParticleCopy;
+    public ParticleSystem? m_frozenCreateParticleCopy;
     public Action? m_actionLeaveFrozen;
     public bool m_isCoveredBySnow;
     public float m_timerSnowBall;
     public float m_durationSnowBall = 5f;
     public SkeletonAnimator? m_skeletonAnim_SnowEffect;
+    public GhostParticle? m_ghostParticle;
+    public ElectricEffect? m_electricEffect;
+    public HealthAnim? m_healthAnim;
     public bool m_isInImproveEffect;
     public float m_timerImproveEffect;
     public float m_durationImproveEffect = 5f;
+    public ParticleSystem? m_particleImproveItem;
+    public ParticleSystem? m_improveEmission;
+    public FloatRange m_improveEmissionRate;
     public Transform? m_transDriverPos;
     public Rigidbody2D? m_rigidDriver;
     public SkeletonAnimator? m_skeletonBallon;
     public bool m_driverSeated;
     public CarShelf? m_carShelf;
     public bool m_isInMagma;
+    public Buoyancy? m_buoyancy;
     public MagmaState m_inMagmaState = MagmaState.none;
     public List<Collider2D> m_stuckColliders = new();
     public Routine? m_freezeRotationRoutine;
@@ -197,6 +211,25 @@ public class CarBase : Component
         set => m_carShowColorState = value;
     }
 
+    // An effect that has run out and destroyed itself no longer counts as attached.
+    public GhostParticle? AttachedGhostParticle
+    {
+        get => m_ghostParticle is { IsAlive: true } g ? g : null;
+        set => m_ghostParticle = value;
+    }
+
+    public ElectricEffect? AttachedElectricEffect
+    {
+        get => m_electricEffect is { IsAlive: true } e ? e : null;
+        set => m_electricEffect = value;
+    }
+
+    public HealthAnim? AttachedHealthAnim
+    {
+        get => m_healthAnim is { IsAlive: true } h ? h : null;
+        set => m_healthAnim = value;
+    }
+
     public bool IsStuck
     {
         get
@@ -234,12 +267,6 @@ public class CarBase : Component
     protected override void OnCreate()
     {
         m_rigidSelf ??= GetComponent<Rigidbody2D>();
-        // The player's car keeps its own physics on the ground and is turned by the buttons in the air, in every battle.
-        if (m_isPlayer && m_rotateStateArray.Count == 0)
-        {
-            AddRotateState(new PlayerCarRotateLiftBodyState(), makeDefault: true);
-            AddRotateState(new PlayerInAirRotateState(), makeDefault: false);
-        }
         foreach (var renderer in m_carShowColorSprites)
         {
             if (renderer is null) continue;
@@ -259,6 +286,10 @@ public class CarBase : Component
         m_hitInfo.Car = this;
         m_shinyPropertyId = Material.ShineId;
         EngineSound.Start();
+        m_frozenEmission = m_frozenParticle_Continue;
+        m_improveEmission = m_particleImproveItem;
+        SetFrozenRate(CarTuning.NoParticles);
+        SetImproveRate(CarTuning.NoParticles);
         m_flashMinAlpha = 0.2f;
         if (m_skeletonTrack is not null) m_trackColor = m_skeletonTrack.Color;
     }
@@ -318,6 +349,10 @@ public class CarBase : Component
         var org = bar.orgPos;
         barObject.Transform.Position = m_isPlayer ? org : new Vector3(-org.X, CarTuning.EnemyBarHeight, 0f);
         barObject.Transform.LocalScale = m_isPlayer ? new Vector3(-0.6f, 0.6f, 0.6f) : new Vector3(0.6f, 0.6f, 0.6f);
+        if (GetComponentInChildren<TestCapsule>(includeInactive: true) is { } capsule && bar.emojiObj is { } follower)
+        {
+            capsule.m_transFollow = follower.Transform;
+        }
         if (m_carSizeType is CarSizeType.big or CarSizeType.middle or CarSizeType.small) bar.Setup(CarTuning.HealthSegments, m_isPlayer);
     }
 
@@ -346,6 +381,16 @@ public class CarBase : Component
         {
             m_timerSnowBall += dt;
             if (m_timerSnowBall >= m_durationSnowBall) LeaveSnowBall();
+        }
+
+        float speedSquared = BodyVelocity.LengthSquared();
+        if (Status == CarStatus.frozen)
+        {
+            SetFrozenRate(speedSquared < CarTuning.FrozenSlowSpeedSquared ? CarTuning.FrozenSlowRate : CarTuning.FrozenFastRate);
+        }
+        if (m_isCoveredBySnow)
+        {
+            SetFrozenRate(speedSquared < CarTuning.SnowSlowSpeedSquared ? CarTuning.SnowSlowRate : CarTuning.SnowFastRate);
         }
 
         if (m_isInImproveEffect)
@@ -381,6 +426,27 @@ public class CarBase : Component
             CapSpeed(1f);
         }
         UpdateStuckTimer();
+        ClampInMagma();
+    }
+
+    /// <summary>In magma the buoyancy holds the car's speeds low, so it sinks slowly.</summary>
+    protected void ClampInMagma()
+    {
+        if (m_isInMagma && m_buoyancy is { IsAlive: true } buoyancy) buoyancy.ClampVelocity();
+    }
+
+    /// <summary>The falling snow and ice bits around the car, per second.</summary>
+    public void SetFrozenRate(FloatRange rate)
+    {
+        m_frozenEmissionRate = rate;
+        if (m_frozenEmission is { IsAlive: true } particles) particles.RateOverTime = rate;
+    }
+
+    /// <summary>The power-up sparkle, per second.</summary>
+    public void SetImproveRate(FloatRange rate)
+    {
+        m_improveEmissionRate = rate;
+        if (m_improveEmission is { IsAlive: true } particles) particles.RateOverTime = rate;
     }
 
     /// <summary>Frozen or game over: neither driven nor righted.</summary>
@@ -551,6 +617,7 @@ public class CarBase : Component
         m_isCoveredBySnow = false;
         m_timerSnowBall = 0f;
         SetShowColor(CarShowColorState.blue, false);
+        SetFrozenRate(CarTuning.NoParticles);
         foreach (var wheel in m_wheels) wheel.SetFriction(wheel.m_initFriction);
     }
 
@@ -563,9 +630,14 @@ public class CarBase : Component
     {
         m_isInImproveEffect = true;
         if (m_isCoveredBySnow) LeaveSnowBall();
+        SetImproveRate(CarTuning.ImproveSparkleRate);
     }
 
-    public virtual void LeaveImproveEffect() => m_isInImproveEffect = false;
+    public virtual void LeaveImproveEffect()
+    {
+        m_isInImproveEffect = false;
+        SetImproveRate(CarTuning.NoParticles);
+    }
 
     /// <summary>The beaten car's driver lets go of the car and floats up on a balloon.</summary>
     public virtual void ReleaseDriverBalloon()

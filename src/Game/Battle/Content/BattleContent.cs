@@ -13,6 +13,7 @@ public static class BattleContent
     public static void Register(Runtime runtime, BuildSettings settings)
     {
         CarTemplates.Register(runtime);
+        DriverTemplates.Register(runtime);
         GameSounds.Add(runtime.Resources, Owner, CarHitRecipes.All());
         GameSounds.Add(runtime.Resources, Owner, CarLoopRecipes.All(), ClipKind.Loop);
         GameSounds.Add(runtime.Resources, Owner, BattleStingerRecipes.All());

@@ -112,10 +112,6 @@ public static class CarArt
             case 0: Beacon(d, shape, accent); break;
         }
 
-        foreach (var (centre, radius) in shape.Wheels)
-        {
-            d.Add(new Circle(C(centre), (radius + 0.06f) * Ppu) { Fill = Ink, Opacity = 0.85f });
-        }
         return d;
     }
 
@@ -128,7 +124,8 @@ public static class CarArt
         if (kind == CarKind.engine) { left = -1.2f; right = -0.6f; }
         float mid = (left + right) * 0.5f;
         var a = C(left, top);
-        var glass = Paint.Linear(Color.White, Glass);
+        // See-through glass: the driver sits just behind the body and shows in the windows.
+        var glass = Paint.Linear(Color.White.WithAlpha(0.35f), Glass.WithAlpha(0.45f));
         d.Add(new RoundedRect(a.X, a.Y, (mid - left - 0.04f) * Ppu, (top - bottom) * Ppu, 14) { Fill = glass, Outline = Stroke.Dark(4) });
         var b = C(mid + 0.04f, top);
         d.Add(new RoundedRect(b.X, b.Y, (right - mid - 0.04f) * Ppu, (top - bottom) * Ppu, 14) { Fill = glass, Outline = Stroke.Dark(4) });

@@ -103,6 +103,7 @@ public static class CarTemplates
         frozen.SetActive(false);
         Sprite(frozen, "IceBlock", CarArt.IceBlock, new Vector2(4.2f, 2.6f), TintOrder + 2, false);
         car.m_frozenObj = frozen;
+        CarParticles.Add(root, car, size.Scale);
 
         // Sensors. The frame wraps the lower body; the vulnerable zone and the roof sensors sit on the roof.
         float bottom = shape.Outline.Min(p => p.Y);
@@ -189,11 +190,19 @@ public static class CarTemplates
         car.m_wheelSpriteRenderers = wheelSprites.ToArray();
 
         if (tracked) AddTrack(root, car, shape, wheelBodies, joints, colliders, size);
+        if (identity.IsPlayer && identity.Kind == CarKind.monster && identity.Number == 2 && identity.Size == CarSizeType.middle)
+        {
+            // The medium monster truck's big wheels reach into its own body and frame.
+            var own = root.AddComponent<PlayerCar_Monster2Medium>();
+            own.m_colliders.Add(hull);
+            own.m_colliders.Add(shelfBox);
+            own.m_colliders.AddRange(colliders);
+        }
         return root;
     }
 
-    /// <summary>The car model on the body. The player's and the computer's car types take its place once they exist.</summary>
-    private static CarBase AddCarComponent(GameObject root, bool isPlayer) => root.AddComponent<CarBase>();
+    /// <summary>The car model on the body. The computer's car type takes the base's place once it exists.</summary>
+    private static CarBase AddCarComponent(GameObject root, bool isPlayer) => isPlayer ? root.AddComponent<PlayerCar>() : root.AddComponent<CarBase>();
 
     private static void AddRotateCurves(GameObject root, CarTuning.SizeTuning size)
     {

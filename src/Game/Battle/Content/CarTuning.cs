@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Rendering;
 
 namespace CarBattle.Battle;
 
@@ -67,6 +68,42 @@ public static class CarTuning
     public const float EngineTopPitch = 1.4f;
     public const float EngineTopVolume = 1.4f;
     public const float MotorTopPitch = 2f;
+
+    /// <summary>
+    /// Falling snow and ice bits around a frozen or snowed car, per second: a few while it stands, many while it
+    /// slides (squared speeds below which it counts as standing). The power-up sparkle.
+    /// </summary>
+    public static readonly FloatRange NoParticles = new(0f, 0f);
+    public static readonly FloatRange FrozenSlowRate = new(2f, 3f);
+    public static readonly FloatRange FrozenFastRate = new(5f, 8f);
+    public const float FrozenSlowSpeedSquared = 9f;
+    public static readonly FloatRange SnowSlowRate = new(6f, 8f);
+    public static readonly FloatRange SnowFastRate = new(15f, 18f);
+    public const float SnowSlowSpeedSquared = 3f;
+    public static readonly FloatRange ImproveSparkleRate = new(2f, 3f);
+
+    /// <summary>
+    /// The player's jump: a push down that loads the springs, then after a moment the kick up (and a third of it
+    /// sideways). The impulses are fixed, so a heavier car jumps less: the kick changes the speed by 400 / mass.
+    /// </summary>
+    public const float JumpImpulse = 400f;
+    public const float JumpPreload = 200f;
+    public const float JumpKickDelay = 0.2f;
+    public const float JumpAngularDrag = 20f;
+
+    /// <summary>How long (s) after a brush with the other car ends before the next one bonks again.</summary>
+    public const float CrashSoundRest = 0.5f;
+
+    /// <summary>The laser's stun and rotation lock (s) and its push up and away.</summary>
+    public const float LaserStun = 0.5f;
+    public const float LaserPush = 300f;
+
+    /// <summary>The freeze: 4 s held still, then 1 s of shaking; the ice block grows in from a third of its size.</summary>
+    public const float FrozenStillTime = 4f;
+    public const float FrozenShakeTime = 1f;
+    public const float IceBlockStartScale = 0.3f;
+    public const float IceBlockGrowTime = 0.25f;
+    public const float IceBlockRemoveDelay = 0.1f;
 
     /// <summary>The blink after a tint switches on: first leg, shortened by this each blink down to the shortest.</summary>
     public const float FlashFirstLeg = 0.7f;

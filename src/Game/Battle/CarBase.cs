@@ -649,6 +649,9 @@ public class CarBase : Component
         if (m_rigidDriver.GetComponent<FixedJoint2D>() is { } joint) joint.Enabled = false;
         var driver = m_rigidDriver.Transform;
         driver.SetParent(null, worldPositionStays: true);
+        // The floating driver is drawn over the whole battle; the player's in front of the computer's.
+        var group = m_rigidDriver.GetComponent<SortingGroup>() ?? m_rigidDriver.GameObject.AddComponent<SortingGroup>();
+        group.SortingOrder = m_isPlayer ? CarTuning.PlayerBalloonOrder : CarTuning.EnemyBalloonOrder;
         driver.Rotation = 0f;
         m_skeletonBallon = m_rigidDriver.GetComponentInChildren<SkeletonAnimator>(includeInactive: true);
         if (m_skeletonBallon is not null)
@@ -657,7 +660,7 @@ public class CarBase : Component
             m_skeletonBallon.SetAnimation(0, "start", false);
             m_skeletonBallon.AddAnimation(0, "idle", true);
         }
-        driver.TweenMoveY(driver.Position.Y + 30f, 30f).SetEase(Ease.Linear);
+        driver.TweenMoveY(driver.Position.Y + CarTuning.BalloonRise, CarTuning.BalloonRiseTime).SetEase(Ease.Linear);
     }
 
     /// <summary>Sets the body's spin damping, optionally ramping it to <paramref name="to"/>.</summary>

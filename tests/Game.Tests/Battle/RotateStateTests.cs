@@ -106,7 +106,8 @@ public class RotateStateTests
         var car = w.Car(Basic, new Vector2(0f, 200f), 60f);
         car.MoveState = CarMoveState.Idle;
         w.Seconds(1f);
-        Assert.Equal(60f, car.m_rigidSelf!.Rotation, 0);
+        // Only the seated driver's wobble turns it, by a degree or two.
+        Assert.InRange(car.m_rigidSelf!.Rotation, 57f, 63f);
     }
 
     [Fact]

@@ -124,8 +124,7 @@ public static class CarArt
         if (kind == CarKind.engine) { left = -1.2f; right = -0.6f; }
         float mid = (left + right) * 0.5f;
         var a = C(left, top);
-        // See-through glass: the driver sits just behind the body and shows in the windows.
-        var glass = Paint.Linear(Color.White.WithAlpha(0.35f), Glass.WithAlpha(0.45f));
+        var glass = Paint.Linear(Color.White, Glass);
         d.Add(new RoundedRect(a.X, a.Y, (mid - left - 0.04f) * Ppu, (top - bottom) * Ppu, 14) { Fill = glass, Outline = Stroke.Dark(4) });
         var b = C(mid + 0.04f, top);
         d.Add(new RoundedRect(b.X, b.Y, (right - mid - 0.04f) * Ppu, (top - bottom) * Ppu, 14) { Fill = glass, Outline = Stroke.Dark(4) });

@@ -105,6 +105,12 @@ public static class CarTuning
     public const float IceBlockGrowTime = 0.25f;
     public const float IceBlockRemoveDelay = 0.1f;
 
+    /// <summary>A beaten driver floats up this far, a unit a second, drawn over everything.</summary>
+    public const float BalloonRise = 30f;
+    public const float BalloonRiseTime = 30f;
+    public const int PlayerBalloonOrder = 805;
+    public const int EnemyBalloonOrder = 795;
+
     /// <summary>The blink after a tint switches on: first leg, shortened by this each blink down to the shortest.</summary>
     public const float FlashFirstLeg = 0.7f;
     public const float FlashLegShortening = 0.2f;

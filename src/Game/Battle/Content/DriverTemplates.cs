@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarBattle.Core;
 using Engine.Animation;
 using Engine.Content;
 using Engine.Hosting;
@@ -12,20 +13,21 @@ namespace CarBattle.Battle;
 /// Builds the driver templates ("Prefabs/" + name). A driver is a cartoon figure: its body is the root rigid body,
 /// held to the car by a weld joint once seated; the head and the helmet's pompom hang on springs from it, so they
 /// wobble as the car moves. A balloon, switched off, waits above the head for a lost battle ("start" blows it up,
-/// "idle" sways it). The figure is drawn just behind the car body and seen through its windows.
+/// "idle" sways it). Head and shoulders are drawn over the car body, in its side window.
 /// </summary>
 public static class DriverTemplates
 {
     public const string BalloonObject = "Balloon";
     public const string Start = "start";
     public const string Idle = "idle";
-    public const int BodyOrder = CarTemplates.BodyOrder - 2;
-    public const int HeadOrder = CarTemplates.BodyOrder - 1;
+    public const int BodyOrder = CarTemplates.BodyOrder + 1;
+    public const int HeadOrder = CarTemplates.BodyOrder + 2;
 
-    private static readonly Vector2 BodySize = new(DriverArt.BodyCanvasW / DriverArt.HeadCanvas * 0.6f, DriverArt.BodyCanvasH / DriverArt.HeadCanvas * 0.6f);
-    private static readonly Vector2 HeadSize = new(0.6f, 0.6f);
-    private static readonly Vector2 HeadAt = new(0.05f, 0.22f);
-    private static readonly Vector2 BodyAt = new(0f, -0.02f);
+    // A big cartoon head: it fills the side window and its helmet rises over the roof.
+    private static readonly Vector2 BodySize = new(0.74f, 0.65f);
+    private static readonly Vector2 HeadSize = new(1.25f, 1.25f);
+    private static readonly Vector2 HeadAt = new(0.06f, 0.5f);
+    private static readonly Vector2 BodyAt = new(-0.05f, 0.2f);
 
     public static void Register(Runtime runtime)
     {
@@ -47,6 +49,9 @@ public static class DriverTemplates
         body.Mass = DriverTuning.BodyMass;
         body.AllowSleep = false;
         body.AngularDrag = DriverTuning.RestAngularDrag;
+        // A body needs a shape to be able to turn: without one it has no inertia and its weld would lock the car's
+        // rotation. The shapes are triggers, so the figure pushes nothing.
+        Shape(root, 0.18f);
         var weld = root.AddComponent<FixedJoint2D>();
         var driver = root.AddComponent<ExperienceDriver>();
         driver.m_rigidBody = body;
@@ -60,6 +65,7 @@ public static class DriverTemplates
         headBody.GravityScale = DriverTuning.HeadGravityScale;
         headBody.AllowSleep = false;
         headBody.AngularDrag = DriverTuning.HeadAngularDrag;
+        Shape(head, 0.2f);
         var springs = new List<SpringJoint2D>();
         // Two springs from the shoulders to either side of the neck keep the head upright while it bobs.
         foreach (float side in new[] { -1f, 1f })
@@ -103,6 +109,14 @@ public static class DriverTemplates
         data.AddAnimation(start).AddAnimation(idle);
         data.Register(resources);
         return dataName;
+    }
+
+    private static void Shape(GameObject part, float radius)
+    {
+        part.Layer = GameLayers.Car;
+        var circle = part.AddComponent<CircleCollider2D>();
+        circle.Radius = radius;
+        circle.IsTrigger = true;
     }
 
     private static GameObject Child(GameObject parent, string name, Vector2 localPosition)

@@ -119,10 +119,14 @@ public class PlayerCar : CarBase
         }
         m_driverSeated = true;
         var seated = driver.GetComponentInChildren<ExperienceDriver>(includeInactive: true);
-        if (seated is null) return;
-        seated.Init(this);
-        m_rigidDriver = seated.m_rigidBody;
-        if (seated.m_fixedJointBody is not null) seated.m_fixedJointBody.ConnectedBody = m_rigidSelf;
+        if (seated is not null)
+        {
+            seated.Init(this);
+            m_rigidDriver = seated.m_rigidBody;
+            if (seated.m_fixedJointBody is not null) seated.m_fixedJointBody.ConnectedBody = m_rigidSelf;
+        }
+        // Templates are stored switched off; the weld is made when the seated figure comes alive.
+        driver.SetActive(true);
     }
 
     public override void Init(IBattleLevel? level)

@@ -68,9 +68,9 @@ public static class CarTemplates
         car.m_isPlayer = identity.IsPlayer;
         car.m_rigidSelf = body;
         car.m_carSizeType = identity.Size;
-        car.m_acceleration = size.Acceleration;
+        car.m_acceleration = CarTuning.AccelerationFor(size, shape);
         car.m_maxVelocity = size.MaxVelocity;
-        car.m_maxAngularVelocity = size.MaxAngularVelocity;
+        car.m_maxAngularVelocity = CarTuning.SpinCapFor(size, shape);
         car.m_maxBodyRigidAngularVelocity = CarTuning.InAirSpinLimit;
         car.m_curveTorqueWheel = CarTuning.TorqueBySpeedSquared(size.MaxVelocity);
         car.m_curveTimerTorque = CarTuning.TorqueByAirTime;

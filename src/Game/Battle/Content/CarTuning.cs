@@ -26,6 +26,34 @@ public static class CarTuning
     public static readonly SizeTuning Medium = new(0.85f, 3.0f, 0.27f, 150f, 7.5f, 1450f, 4.4f, 0.7f, 30f);
     public static readonly SizeTuning Small = new(0.72f, 2.2f, 0.2f, 115f, 7.5f, 1600f, 4.8f, 0.7f, 16f);
 
+    /// <summary>The wheel radius the sizes' accelerations were chosen for (the family car's).</summary>
+    public const float ReferenceWheelRadius = 0.42f;
+
+    /// <summary>How far above the rolling spin at top speed a car's wheel-spin cap sits.</summary>
+    public const float SpinCapHeadroom = 1.2f;
+
+    /// <summary>
+    /// The drive's push on the ground falls with the square of the wheel radius (the torque is divided by the
+    /// radius, and so is the push it makes): big wheels get the acceleration scaled back up, small track wheels
+    /// scaled down, so every kind of a size picks up speed alike.
+    /// </summary>
+    public static float AccelerationFor(SizeTuning size, CarShape shape)
+    {
+        float mean = shape.Wheels.Average(w => w.Radius);
+        return size.Acceleration * (mean / ReferenceWheelRadius) * (mean / ReferenceWheelRadius);
+    }
+
+    /// <summary>
+    /// The wheel-spin cap: the size's own, raised where the smallest wheel must spin faster to roll at top speed,
+    /// so that the body's speed cap, not the spin cap, is what a car tops out at.
+    /// </summary>
+    public static float SpinCapFor(SizeTuning size, CarShape shape)
+    {
+        float smallest = shape.Wheels.Min(w => w.Radius) * size.Scale;
+        float rolling = size.MaxVelocity / smallest * (180f / MathF.PI);
+        return MathF.Max(size.MaxAngularVelocity, rolling * SpinCapHeadroom);
+    }
+
     public static SizeTuning For(CarSizeType size) => size switch
     {
         CarSizeType.middle => Medium,

@@ -423,7 +423,7 @@ public class CarBase : Component
                 if (IsHalted) FadeEngineSound(0f);
                 else UpdateRotateState();
             }
-            CapSpeed(1f);
+            CapSpeed(SpeedMultiplier);
         }
         UpdateStuckTimer();
         ClampInMagma();
@@ -475,31 +475,34 @@ public class CarBase : Component
     {
         if (m_rigidSelf is null) return;
         var v = m_rigidSelf.Velocity;
-        if (v.LengthSquared() >= m_maxVelocity * m_maxVelocity && v.X * direction < 0f)
+        // Snow and power-ups change how hard the car pulls and how fast it may go, for both cars alike.
+        float speedCap = m_maxVelocity * SpeedMultiplier;
+        float spinCap = m_maxAngularVelocity * SpeedMultiplier;
+        if (v.LengthSquared() >= speedCap * speedCap && v.X * direction < 0f)
         {
             // Already at full speed the way it is driven: no more torque, only the spin cap.
-            foreach (var rb in m_wheelRigids) ClampSpin(rb);
+            foreach (var rb in m_wheelRigids) ClampSpin(rb, spinCap);
             return;
         }
         m_driveSpeed = m_acceleration * FixedStep * direction;
-        float scale = WheelTorqueScale;
+        float scale = WheelTorqueScale * TorqueMultiplier;
         for (int i = 0; i < m_wheelRigids.Length; i++)
         {
             var rb = m_wheelRigids[i];
             float w = rb.AngularVelocity;
-            bool atCap = MathF.Abs(w) >= m_maxAngularVelocity && w * direction > 0f;
+            bool atCap = MathF.Abs(w) >= spinCap && w * direction > 0f;
             var wheel = i < m_wheels.Length ? m_wheels[i] : null;
             if (!atCap && wheel is not null && wheel.IsGrounded())
             {
                 wheel.ApplyTorque(scale * m_driveSpeed / (wheel.wheelRadius * wheel.m_wheelScale));
             }
-            ClampSpin(rb);
+            ClampSpin(rb, spinCap);
         }
         UpdateEngineSound();
     }
 
-    private void ClampSpin(Rigidbody2D rb) =>
-        rb.AngularVelocity = Math.Clamp(rb.AngularVelocity, -m_maxAngularVelocity, m_maxAngularVelocity);
+    private static void ClampSpin(Rigidbody2D rb, float cap) =>
+        rb.AngularVelocity = Math.Clamp(rb.AngularVelocity, -cap, cap);
 
     /// <summary>Eases the last drive increment toward nothing.</summary>
     public virtual void ReduceSpeed()

@@ -76,4 +76,28 @@ public class SnowAndPowerUpTests
         w.Steps(1);
         Assert.Equal(CarTuning.SnowFastRate, car.m_frozenEmissionRate);
     }
+
+    [Theory]
+    [InlineData("none", 0.95f, 1.05f)]
+    [InlineData("power-up", 1.4f, 1.55f)]   // twice the pull, half as fast again at most
+    [InlineData("snow", 0.2f, 0.55f)]       // half the pull on slippery wheels, half the top speed at most
+    public void Power_ups_and_snow_change_how_fast_a_car_may_drive(string effect, float low, float high)
+    {
+        using var w = new BattleWorld();
+        w.Ground("Floor", new Vector2(0f, -1f), new Vector2(400f, 2f));
+        var car = w.Car(Basic, new Vector2(-150f, 1.2f));
+        car.MoveState = CarMoveState.Idle;
+        w.Seconds(2f);
+        if (effect == "power-up") car.EnterImproveEffect();
+        if (effect == "snow") car.OnSnowBallHit(car.GameObject);
+        car.MoveState = CarMoveState.RightMove;
+        w.Seconds(3.5f);
+        float top = 0f;
+        for (int i = 0; i < Frames.For(1f); i++)
+        {
+            w.Steps(1);
+            top = MathF.Max(top, car.m_rigidSelf!.Velocity.X);
+        }
+        Assert.InRange(top / car.m_maxVelocity, low, high);
+    }
 }

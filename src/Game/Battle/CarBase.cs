@@ -25,6 +25,16 @@ public class CarBase : Component
     public const string HealthBarTemplate = "Prefabs/bloodbarsmall";
     public const string LocationMarkTemplate = "Prefabs/locationmark";
 
+    // The car's numbers live in the car tuning table; these names stay for the code that reads them here.
+    public const string PlayerCarBodyTag = CarTags.PlayerCarBody;
+    public const float StuckLimit = CarTuning.StuckLimit;
+    public const float EnemyBarHeight = CarTuning.EnemyBarHeight;
+    public const int HealthSegments = CarTuning.HealthSegments;
+    public const float ShelfTorqueScale = CarTuning.ShelfTorqueScale;
+    public const float GroundedBodyAngularDrag = CarTuning.GroundedBodyAngularDrag;
+    public const float EngineFadeTime = CarTuning.EngineFadeTime;
+    public const float SnowFriction = CarTuning.SnowFriction;
+
     public bool m_isPlayer;
     public CarStatus m_carStatus = CarStatus.none;
     public bool m_isStunned;

@@ -245,9 +245,11 @@ public class PlayerCarTests
 
     private sealed class SwappedControls : Component, IPlayerCarControls
     {
-        public event Action<ControlButtonEvent>? ControlButtonEvent;
+        private ControlButtonHandler? _listeners;
         public bool IsConfused => true;
         public bool IsSwapped => true;
-        public void Raise(ControlButtonEvent e) => ControlButtonEvent?.Invoke(e);
+        public void AddButtonListener(ControlButtonHandler handler) => _listeners += handler;
+        public void RemoveButtonListener(ControlButtonHandler handler) => _listeners -= handler;
+        public void Raise(ControlButtonEvent e) => _listeners?.Invoke(e);
     }
 }

@@ -60,6 +60,8 @@ public static class CarTemplates
         var body = root.AddComponent<Rigidbody2D>();
         body.Mass = size.BodyMass;
         body.AllowSleep = false;
+        // Drawn between physics steps (50 a second under 60 frames), so the car glides instead of stuttering.
+        body.Interpolation = RigidbodyInterpolation2D.Interpolate;
         var hull = root.AddComponent<PolygonCollider2D>();
         hull.Points = shape.Outline.Select(M).ToArray();
         hull.Friction = CarTuning.BodyFriction;
@@ -160,6 +162,7 @@ public static class CarTemplates
             var wheelBody = wheelObject.AddComponent<Rigidbody2D>();
             wheelBody.Mass = size.WheelMass * (radius / 0.42f);
             wheelBody.AllowSleep = false;
+            wheelBody.Interpolation = RigidbodyInterpolation2D.Interpolate;
             wheelBody.AngularDrag = CarDrag.WheelIdle;
             var joint = wheelObject.AddComponent<WheelJoint2D>();
             joint.ConnectedBody = body;

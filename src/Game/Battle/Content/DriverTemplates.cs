@@ -48,6 +48,7 @@ public static class DriverTemplates
         var body = root.AddComponent<Rigidbody2D>();
         body.Mass = DriverTuning.BodyMass;
         body.AllowSleep = false;
+        body.Interpolation = RigidbodyInterpolation2D.Interpolate;
         body.AngularDrag = DriverTuning.RestAngularDrag;
         // A body needs a shape to be able to turn: without one it has no inertia and its weld would lock the car's
         // rotation. The shapes are triggers, so the figure pushes nothing.
@@ -64,6 +65,7 @@ public static class DriverTemplates
         headBody.Mass = DriverTuning.HeadMass;
         headBody.GravityScale = DriverTuning.HeadGravityScale;
         headBody.AllowSleep = false;
+        headBody.Interpolation = RigidbodyInterpolation2D.Interpolate;
         headBody.AngularDrag = DriverTuning.HeadAngularDrag;
         Shape(head, 0.2f);
         var springs = new List<SpringJoint2D>();

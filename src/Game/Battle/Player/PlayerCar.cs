@@ -133,10 +133,10 @@ public class PlayerCar : CarBase
     {
         base.Init(level);
         m_levelManager = level;
-        if (_subscribed is not null) _subscribed.ControlButtonEvent -= OnControlButton;
+        _subscribed?.RemoveButtonListener(OnControlButton);
         m_playerController = GameObject.FindObjectsOfType<Component>().OfType<IPlayerCarControls>().FirstOrDefault();
         _subscribed = m_playerController;
-        if (_subscribed is not null) _subscribed.ControlButtonEvent += OnControlButton;
+        _subscribed?.AddButtonListener(OnControlButton);
         m_materialPlayer = m_goShake?.GetComponent<SpriteRenderer>()?.Material;
         if (m_rotateStateArray.Count == 0)
         {
@@ -154,7 +154,7 @@ public class PlayerCar : CarBase
 
     protected override void OnDestroyed()
     {
-        if (_subscribed is not null) _subscribed.ControlButtonEvent -= OnControlButton;
+        _subscribed?.RemoveButtonListener(OnControlButton);
         _subscribed = null;
     }
 

@@ -1,6 +1,6 @@
 namespace CarBattle.Battle;
 
-/// <summary>What the on-screen drive buttons report to the player's car.</summary>
+/// <summary>What the drive parts of the on-screen buttons say; the player's car turns it into its move state.</summary>
 public enum ControlButtonEvent
 {
     none = 0,

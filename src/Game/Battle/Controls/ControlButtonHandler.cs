@@ -1,0 +1,3 @@
+namespace CarBattle.Battle;
+
+public delegate void ControlButtonHandler(ControlButtonEvent e);

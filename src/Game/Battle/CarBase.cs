@@ -652,6 +652,29 @@ public class CarBase : Component
         SetImproveRate(CarTuning.NoParticles);
     }
 
+    /// <summary>
+    /// Seats a driver made from its template: into the seat at its own scale, its springs bound to this car, its
+    /// weld to this body, then switched on (templates are stored switched off).
+    /// </summary>
+    protected void SeatDriver(GameObject driver)
+    {
+        driver.Transform.LocalScale = Vector3.One;
+        if (m_transDriverPos is not null)
+        {
+            driver.Transform.SetParent(m_transDriverPos, worldPositionStays: true);
+            driver.Transform.LocalPosition = Vector3.Zero;
+        }
+        m_driverSeated = true;
+        var seated = driver.GetComponentInChildren<ExperienceDriver>(includeInactive: true);
+        if (seated is not null)
+        {
+            seated.Init(this);
+            m_rigidDriver = seated.m_rigidBody;
+            if (seated.m_fixedJointBody is not null) seated.m_fixedJointBody.ConnectedBody = m_rigidSelf;
+        }
+        driver.SetActive(true);
+    }
+
     /// <summary>The beaten car's driver lets go of the car and floats up on a balloon.</summary>
     public virtual void ReleaseDriverBalloon()
     {

@@ -15,9 +15,12 @@ public static class DriverCatalog
     public const string EnemyDriver = "experiencedriver1";
 
     /// <summary>The driver card's figure in the garage (its <c>m_driverName</c>).</summary>
-    public static string DisplayName(int id) => "driver" + id.ToString(CultureInfo.InvariantCulture);
+    public static string DisplayName(int id) => "garagedriver" + id.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The same driver in a battle (its card's <c>m_experienceDriverName</c>).</summary>
+    /// <summary>
+    /// The same driver in a battle (its card's <c>m_experienceDriverName</c>). Not "experiencedriver" + id: that
+    /// would make driver 1 the computer's own left-facing figure.
+    /// </summary>
     public static string BattleName(int id) => "experiencedriverplayer" + id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Every template name with its look and whether it faces left.</summary>

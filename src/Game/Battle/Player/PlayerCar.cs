@@ -108,26 +108,8 @@ public class PlayerCar : CarBase
         overlapRelay.Event_TriggerExit2D += (_, other) => { if (other.GameObject.Name == EnemyIgnoreTriggerName) isHitByCar = false; };
     }
 
-    /// <summary>Seats the driver and binds its springs to this car.</summary>
-    public void OnDriverCreated(GameObject driver)
-    {
-        driver.Transform.LocalScale = Vector3.One;
-        if (m_transDriverPos is not null)
-        {
-            driver.Transform.SetParent(m_transDriverPos, worldPositionStays: true);
-            driver.Transform.LocalPosition = Vector3.Zero;
-        }
-        m_driverSeated = true;
-        var seated = driver.GetComponentInChildren<ExperienceDriver>(includeInactive: true);
-        if (seated is not null)
-        {
-            seated.Init(this);
-            m_rigidDriver = seated.m_rigidBody;
-            if (seated.m_fixedJointBody is not null) seated.m_fixedJointBody.ConnectedBody = m_rigidSelf;
-        }
-        // Templates are stored switched off; the weld is made when the seated figure comes alive.
-        driver.SetActive(true);
-    }
+    /// <summary>The object factory's answer: the chosen driver, seated.</summary>
+    public void OnDriverCreated(GameObject driver) => SeatDriver(driver);
 
     public override void Init(IBattleLevel? level)
     {

@@ -19,8 +19,7 @@ public class CarTuningTests
     public static (float Top, float Time90, float MaxTilt) Measure(string name)
     {
         using var w = new BattleWorld();
-        w.Ground("Floor", new Vector2(0f, -1f), new Vector2(400f, 2f));
-        var car = w.Car(name, new Vector2(-150f, 1.2f));
+        var car = w.CarOnLongFloor(name);
         car.Init(null);
         car.MoveState = CarMoveState.Idle;
         w.Seconds(3f);

@@ -13,8 +13,7 @@ public class DriverTests
 
     private static PlayerCar SeatedCar(BattleWorld w)
     {
-        w.Ground("Floor", new Vector2(0f, -1f), new Vector2(400f, 2f));
-        var car = (PlayerCar)w.Car(Basic, new Vector2(-150f, 1f));
+        var car = (PlayerCar)w.CarOnLongFloor(Basic);
         car.Init(null);
         car.MoveState = CarMoveState.Idle;
         w.Seconds(0.5f);

@@ -8,14 +8,6 @@ public class ShowColorTests
 {
     private const string Basic = "experiencecarplayerbasic1big";
 
-    private static CarBase RestingCar(BattleWorld w)
-    {
-        w.Ground("Floor", new Vector2(0f, -1f), new Vector2(60f, 2f));
-        var car = w.Car(Basic, new Vector2(0f, 1f));
-        w.Seconds(0.5f);
-        return car;
-    }
-
     [Theory]
     [InlineData(CarShowColorState.none, CarShowColorState.red, true, CarShowColorState.red, null)]
     [InlineData(CarShowColorState.blue, CarShowColorState.red, true, CarShowColorState.redAndBlue, null)]
@@ -37,7 +29,7 @@ public class ShowColorTests
         CarShowColorState expected, string? logTail)
     {
         using var w = new BattleWorld();
-        var car = RestingCar(w);
+        var car = w.RestingCar(Basic);
         car.m_carShowColorState = from;
         w.Game.Log.Clear();
 
@@ -52,7 +44,7 @@ public class ShowColorTests
     public void The_red_tint_fades_out_of_the_overlay_and_the_body_blinks_with_legs_of_07_05_03_then_02()
     {
         using var w = new BattleWorld();
-        var car = RestingCar(w);
+        var car = w.RestingCar(Basic);
         var body = car.m_carBaseSprites[0];
         var overlay = car.m_showColorSprites[0];
 
@@ -82,7 +74,7 @@ public class ShowColorTests
     public void A_car_hit_under_snow_pulses_blue_again_when_its_invincibility_ends()
     {
         using var w = new BattleWorld();
-        var car = RestingCar(w);
+        var car = w.RestingCar(Basic);
         car.m_bloodBar = new RecordingHealthBar();
         car.OnSnowBallHit(car.GameObject);
         Assert.True(car.TryBeHit(car.Transform.Position2));

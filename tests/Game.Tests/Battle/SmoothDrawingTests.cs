@@ -16,8 +16,7 @@ public class SmoothDrawingTests
         // Physics steps at 50 Hz under 60 frames: every sixth frame has no step, and a body drawn where the last
         // step left it would stand still for that frame.
         using var w = new BattleWorld();
-        w.Ground("Floor", new Vector2(0f, -1f), new Vector2(400f, 2f));
-        var car = w.Car(name, new Vector2(-150f, 1.2f));
+        var car = w.CarOnLongFloor(name);
         car.Init(null);
         car.MoveState = CarMoveState.RightMove;
         w.Seconds(2f);

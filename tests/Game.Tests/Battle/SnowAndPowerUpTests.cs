@@ -7,19 +7,11 @@ public class SnowAndPowerUpTests
 {
     private const string Basic = "experiencecarplayerbasic1big";
 
-    private static CarBase RestingCar(BattleWorld w)
-    {
-        w.Ground("Floor", new Vector2(0f, -1f), new Vector2(60f, 2f));
-        var car = w.Car(Basic, new Vector2(0f, 1f));
-        w.Seconds(0.5f);
-        return car;
-    }
-
     [Fact]
     public void Two_snowballs_three_seconds_apart_end_the_slow_down_five_seconds_after_the_first()
     {
         using var w = new BattleWorld();
-        var car = RestingCar(w);
+        var car = w.RestingCar(Basic);
         car.OnSnowBallHit(car.GameObject);
         Assert.Equal(0.5f, car.TorqueMultiplier);
         Assert.Equal(0.5f, car.SpeedMultiplier);
@@ -42,7 +34,7 @@ public class SnowAndPowerUpTests
     public void A_power_up_ends_the_snow_at_once_and_gives_each_wheel_its_own_grip_back()
     {
         using var w = new BattleWorld();
-        var car = RestingCar(w);
+        var car = w.RestingCar(Basic);
         for (int i = 0; i < car.m_wheels.Length; i++) car.m_wheels[i].m_initFriction = 0.8f + 0.1f * i;
         car.OnSnowBallHit(car.GameObject);
         w.Seconds(1f);
@@ -66,7 +58,7 @@ public class SnowAndPowerUpTests
     public void A_snowball_ends_a_power_up_and_the_falling_snow_follows_the_speed()
     {
         using var w = new BattleWorld();
-        var car = RestingCar(w);
+        var car = w.RestingCar(Basic);
         car.EnterImproveEffect();
         car.OnSnowBallHit(car.GameObject);
         Assert.False(car.m_isInImproveEffect);
@@ -84,8 +76,7 @@ public class SnowAndPowerUpTests
     public void Power_ups_and_snow_change_how_fast_a_car_may_drive(string effect, float low, float high)
     {
         using var w = new BattleWorld();
-        w.Ground("Floor", new Vector2(0f, -1f), new Vector2(400f, 2f));
-        var car = w.Car(Basic, new Vector2(-150f, 1.2f));
+        var car = w.CarOnLongFloor(Basic);
         car.MoveState = CarMoveState.Idle;
         w.Seconds(2f);
         if (effect == "power-up") car.EnterImproveEffect();

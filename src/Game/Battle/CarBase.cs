@@ -665,13 +665,12 @@ public class CarBase : Component
             driver.Transform.LocalPosition = Vector3.Zero;
         }
         m_driverSeated = true;
+        // A figure without the spring driver is still seated by its own body and weld.
         var seated = driver.GetComponentInChildren<ExperienceDriver>(includeInactive: true);
-        if (seated is not null)
-        {
-            seated.Init(this);
-            m_rigidDriver = seated.m_rigidBody;
-            if (seated.m_fixedJointBody is not null) seated.m_fixedJointBody.ConnectedBody = m_rigidSelf;
-        }
+        seated?.Init(this);
+        m_rigidDriver = seated?.m_rigidBody ?? driver.GetComponent<Rigidbody2D>() ?? driver.GetComponentInChildren<Rigidbody2D>(includeInactive: true);
+        var weld = seated?.m_fixedJointBody ?? m_rigidDriver?.GetComponent<FixedJoint2D>();
+        if (weld is not null) weld.ConnectedBody = m_rigidSelf;
         driver.SetActive(true);
     }
 

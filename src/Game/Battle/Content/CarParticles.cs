@@ -19,7 +19,7 @@ public static class CarParticles
 
     public static void Add(GameObject root, CarBase car, float scale)
     {
-        var shards = System(root, "FrozenShards", ParticleShape.Shard, active: false);
+        var shards = System(root, "IceShards", ParticleShape.Shard, active: false);
         shards.Loop = false;
         shards.PlayOnAwake = false;
         shards.Duration = 0.3f;
@@ -36,7 +36,7 @@ public static class CarParticles
         shards.SimulationSpace = ParticleSimulationSpace.World;
         car.m_frozenParticle = shards;
 
-        var burst = System(root, "FrozenCreate", ParticleShape.Snowflake, active: false);
+        var burst = System(root, "IceBurst", ParticleShape.Snowflake, active: false);
         burst.Loop = false;
         burst.PlayOnAwake = false;
         burst.Duration = 0.3f;
@@ -51,7 +51,7 @@ public static class CarParticles
         burst.ColorOverLifetime = ColorGradient.Between(Color.White, Ice.WithAlpha(0f));
         car.m_frozenParticle_Create = burst;
 
-        var falling = System(root, "FrozenContinue", ParticleShape.Snowflake, active: true);
+        var falling = System(root, "FallingSnow", ParticleShape.Snowflake, active: true);
         falling.Loop = true;
         falling.PlayOnAwake = true;
         falling.RateOverTime = 0f;
@@ -69,7 +69,7 @@ public static class CarParticles
         falling.SimulationSpace = ParticleSimulationSpace.World;
         car.m_frozenParticle_Continue = falling;
 
-        var sparkle = System(root, "ImproveSparkle", ParticleShape.Sparkle, active: true);
+        var sparkle = System(root, "PowerUpSparkle", ParticleShape.Sparkle, active: true);
         sparkle.Loop = true;
         sparkle.PlayOnAwake = true;
         sparkle.RateOverTime = 0f;

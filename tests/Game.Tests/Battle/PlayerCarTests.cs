@@ -16,7 +16,9 @@ public class PlayerCarTests
         public bool isGameOver { get; set; }
         public bool IsGameOver { get; set; }
         public IReadOnlyList<Collider2D> m_ignoreColliders { get; } = Array.Empty<Collider2D>();
+        public bool muteHurt { get; set; }
         public void ShakeCamera() { }
+        public void GameOver(bool playerLost) { }
     }
 
     private static (PlayerCar Car, RecordingHealthBar Bar, List<CarHitInfo> Hits) Player(BattleWorld w, Vector2? at = null)

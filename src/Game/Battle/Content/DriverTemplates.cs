@@ -24,10 +24,10 @@ public static class DriverTemplates
     public const int HeadOrder = CarTemplates.BodyOrder + 2;
 
     // A big cartoon head: it fills the side window and its helmet rises over the roof.
-    private static readonly Vector2 BodySize = new(0.74f, 0.65f);
-    private static readonly Vector2 HeadSize = new(1.25f, 1.25f);
-    private static readonly Vector2 HeadAt = new(0.06f, 0.5f);
-    private static readonly Vector2 BodyAt = new(-0.05f, 0.2f);
+    private static readonly Vector2 BodySize = new(0.86f, 0.75f);
+    private static readonly Vector2 HeadSize = new(1.45f, 1.45f);
+    private static readonly Vector2 HeadAt = new(0.07f, 0.56f);
+    private static readonly Vector2 BodyAt = new(-0.06f, 0.22f);
 
     public static void Register(Runtime runtime)
     {

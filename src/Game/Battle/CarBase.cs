@@ -310,7 +310,7 @@ public class CarBase : Component
     /// </summary>
     public virtual void Init(IBattleLevel? level)
     {
-        CreateHealthBar();
+        CarHealthBarSetup.Create(this);
         foreach (var check in m_checkStucks)
         {
             check?.SetOwner(this);
@@ -333,37 +333,6 @@ public class CarBase : Component
                 }
             }
         }
-    }
-
-    private void CreateHealthBar()
-    {
-        var resources = Engine.Hosting.Runtime.Current?.Resources;
-        var template = resources?.Load<GameObject>(HealthBarTemplate);
-        if (template is null) return;
-        var barObject = GameObject.Instantiate(template, Transform);
-        var bar = barObject.GetComponents<Component>().OfType<ICarHealthBar>().FirstOrDefault();
-        if (bar is null) return;
-        m_bloodBar = bar;
-        bar.carBase = this;
-        bar.CreateEmojis();
-        bool playerBody = GameObject.CompareTag(CarTags.PlayerCarBody);
-        bar.isPlayer = playerBody;
-        if (playerBody && resources!.Load<GameObject>(LocationMarkTemplate) is { } markTemplate && bar.emojiObj is { } emoji)
-        {
-            var mark = GameObject.Instantiate(markTemplate, Transform);
-            mark.Transform.SetParent(emoji.Transform, worldPositionStays: true);
-            mark.Transform.LocalPosition = Vector3.Zero;
-            mark.Transform.LocalScale = Vector3.One;
-        }
-        barObject.Transform.SetParent(null, worldPositionStays: true);
-        var org = bar.orgPos;
-        barObject.Transform.Position = m_isPlayer ? org : new Vector3(-org.X, CarTuning.EnemyBarHeight, 0f);
-        barObject.Transform.LocalScale = m_isPlayer ? new Vector3(-0.6f, 0.6f, 0.6f) : new Vector3(0.6f, 0.6f, 0.6f);
-        if (GetComponentInChildren<TestCapsule>(includeInactive: true) is { } capsule && bar.emojiObj is { } follower)
-        {
-            capsule.m_transFollow = follower.Transform;
-        }
-        if (m_carSizeType is CarSizeType.big or CarSizeType.middle or CarSizeType.small) bar.Setup(CarTuning.HealthSegments, m_isPlayer);
     }
 
     protected override void OnUpdate()
@@ -652,51 +621,11 @@ public class CarBase : Component
         SetImproveRate(CarTuning.NoParticles);
     }
 
-    /// <summary>
-    /// Seats a driver made from its template: into the seat at its own scale, its springs bound to this car, its
-    /// weld to this body, then switched on (templates are stored switched off).
-    /// </summary>
-    protected void SeatDriver(GameObject driver)
-    {
-        driver.Transform.LocalScale = Vector3.One;
-        if (m_transDriverPos is not null)
-        {
-            driver.Transform.SetParent(m_transDriverPos, worldPositionStays: true);
-            driver.Transform.LocalPosition = Vector3.Zero;
-        }
-        m_driverSeated = true;
-        // A figure without the spring driver is still seated by its own body and weld.
-        var seated = driver.GetComponentInChildren<ExperienceDriver>(includeInactive: true);
-        seated?.Init(this);
-        m_rigidDriver = seated?.m_rigidBody ?? driver.GetComponent<Rigidbody2D>() ?? driver.GetComponentInChildren<Rigidbody2D>(includeInactive: true);
-        var weld = seated?.m_fixedJointBody ?? m_rigidDriver?.GetComponent<FixedJoint2D>();
-        if (weld is not null) weld.ConnectedBody = m_rigidSelf;
-        driver.SetActive(true);
-    }
+    /// <summary>Seats a driver made from its template (see <see cref="CarDriverSeat"/>).</summary>
+    protected void SeatDriver(GameObject driver) => CarDriverSeat.Seat(this, driver);
 
     /// <summary>The beaten car's driver lets go of the car and floats up on a balloon.</summary>
-    public virtual void ReleaseDriverBalloon()
-    {
-        if (m_rigidDriver is null || !m_rigidDriver.IsAlive) return;
-        m_rigidDriver.Velocity = Vector2.Zero;
-        m_rigidDriver.AngularVelocity = 0f;
-        m_rigidDriver.BodyType = RigidbodyType2D.Kinematic;
-        if (m_rigidDriver.GetComponent<FixedJoint2D>() is { } joint) joint.Enabled = false;
-        var driver = m_rigidDriver.Transform;
-        driver.SetParent(null, worldPositionStays: true);
-        // The floating driver is drawn over the whole battle; the player's in front of the computer's.
-        var group = m_rigidDriver.GetComponent<SortingGroup>() ?? m_rigidDriver.GameObject.AddComponent<SortingGroup>();
-        group.SortingOrder = m_isPlayer ? CarTuning.PlayerBalloonOrder : CarTuning.EnemyBalloonOrder;
-        driver.Rotation = 0f;
-        m_skeletonBallon = m_rigidDriver.GetComponentInChildren<SkeletonAnimator>(includeInactive: true);
-        if (m_skeletonBallon is not null)
-        {
-            m_skeletonBallon.GameObject.SetActive(true);
-            m_skeletonBallon.SetAnimation(0, "start", false);
-            m_skeletonBallon.AddAnimation(0, "idle", true);
-        }
-        driver.TweenMoveY(driver.Position.Y + CarTuning.BalloonRise, CarTuning.BalloonRiseTime).SetEase(Ease.Linear);
-    }
+    public virtual void ReleaseDriverBalloon() => CarDriverSeat.Release(this);
 
     /// <summary>Sets the body's spin damping, optionally ramping it to <paramref name="to"/>.</summary>
     public virtual void SetAngularDrag(float drag, bool tween, float to, float duration)

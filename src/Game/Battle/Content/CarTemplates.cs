@@ -268,7 +268,8 @@ public static class CarTemplates
         car.m_skeletonTrack = skeleton;
     }
 
-    private static GameObject Child(GameObject parent, string name, Vector2 localPosition)
+    /// <summary>A plain child object at a local position: the parts of car and driver templates.</summary>
+    internal static GameObject Child(GameObject parent, string name, Vector2 localPosition)
     {
         var go = new GameObject(name, parent.Transform);
         go.Transform.LocalPosition = new Vector3(localPosition, 0f);

@@ -60,7 +60,7 @@ public static class DriverTemplates
 
         Sprite(root, "BodySprite", DriverArt.BodyName(name), BodySize, BodyOrder, facesLeft, M(BodyAt));
 
-        var head = Child(root, "Head", M(HeadAt));
+        var head = CarTemplates.Child(root, "Head", M(HeadAt));
         var headBody = head.AddComponent<Rigidbody2D>();
         headBody.Mass = DriverTuning.HeadMass;
         headBody.GravityScale = DriverTuning.HeadGravityScale;
@@ -85,7 +85,7 @@ public static class DriverTemplates
         Sprite(head, "HeadSprite", DriverArt.HeadName(name), HeadSize, HeadOrder, facesLeft, Vector2.Zero);
         driver.m_springJoints = springs.ToArray();
 
-        var balloon = Child(root, BalloonObject, Vector2.Zero);
+        var balloon = CarTemplates.Child(root, BalloonObject, Vector2.Zero);
         balloon.SetActive(false);
         var skeleton = balloon.AddComponent<SkeletonAnimator>();
         skeleton.DataName = RegisterBalloonSkeleton(resources, name);
@@ -121,16 +121,9 @@ public static class DriverTemplates
         circle.IsTrigger = true;
     }
 
-    private static GameObject Child(GameObject parent, string name, Vector2 localPosition)
-    {
-        var go = new GameObject(name, parent.Transform);
-        go.Transform.LocalPosition = new Vector3(localPosition, 0f);
-        return go;
-    }
-
     private static void Sprite(GameObject parent, string name, string picture, Vector2 size, int order, bool flip, Vector2 at)
     {
-        var sprite = Child(parent, name, at).AddComponent<SpriteRenderer>();
+        var sprite = CarTemplates.Child(parent, name, at).AddComponent<SpriteRenderer>();
         sprite.Picture = picture;
         sprite.Size = size;
         sprite.SortingOrder = order;

@@ -22,16 +22,18 @@ namespace CarBattle.Battle;
 /// </summary>
 public class CarBase : Component
 {
-    public const string PlayerCarBodyTag = "PlayerCarBody";
     public const string HealthBarTemplate = "Prefabs/bloodbarsmall";
     public const string LocationMarkTemplate = "Prefabs/locationmark";
-    public const float StuckLimit = 5f;
-    public const float EnemyBarHeight = 6.1f;
-    public const int HealthSegments = 7;
-    public const float ShelfTorqueScale = 2f;
-    public const float GroundedBodyAngularDrag = 0.3f;
-    public const float EngineFadeTime = 0.3f;
-    public const float SnowFriction = 0.2f;
+
+    // The car's numbers live in the car tuning table; these names stay for the code that reads them here.
+    public const string PlayerCarBodyTag = CarTags.PlayerCarBody;
+    public const float StuckLimit = CarTuning.StuckLimit;
+    public const float EnemyBarHeight = CarTuning.EnemyBarHeight;
+    public const int HealthSegments = CarTuning.HealthSegments;
+    public const float ShelfTorqueScale = CarTuning.ShelfTorqueScale;
+    public const float GroundedBodyAngularDrag = CarTuning.GroundedBodyAngularDrag;
+    public const float EngineFadeTime = CarTuning.EngineFadeTime;
+    public const float SnowFriction = CarTuning.SnowFriction;
 
     public bool m_isPlayer;
     public CarStatus m_carStatus = CarStatus.none;
@@ -101,22 +103,36 @@ public class CarBase : Component
     public SkeletonAnimator? m_skeletonTrack2;
     public Color m_trackColor = Color.White;
     public GameObject? m_frozenObj;
+    public ParticleSystem? m_frozenParticle;
+    public ParticleSystem? m_frozenParticle_Create;
+    public ParticleSystem? m_frozenParticle_Continue;
+    public ParticleSystem? m_frozenEmission;
+    public FloatRange m_frozenEmissionRate;
     public Routine? m_frozenRoutine;
     public GameObject? m_frozenIceCopy;
+    public ParticleSystem? m_frozenParticleCopy;
+    public ParticleSystem? m_frozenCreateParticleCopy;
     public Action? m_actionLeaveFrozen;
     public bool m_isCoveredBySnow;
     public float m_timerSnowBall;
     public float m_durationSnowBall = 5f;
     public SkeletonAnimator? m_skeletonAnim_SnowEffect;
+    public GhostParticle? m_ghostParticle;
+    public ElectricEffect? m_electricEffect;
+    public HealthAnim? m_healthAnim;
     public bool m_isInImproveEffect;
     public float m_timerImproveEffect;
     public float m_durationImproveEffect = 5f;
+    public ParticleSystem? m_particleImproveItem;
+    public ParticleSystem? m_improveEmission;
+    public FloatRange m_improveEmissionRate;
     public Transform? m_transDriverPos;
     public Rigidbody2D? m_rigidDriver;
     public SkeletonAnimator? m_skeletonBallon;
     public bool m_driverSeated;
     public CarShelf? m_carShelf;
     public bool m_isInMagma;
+    public Buoyancy? m_buoyancy;
     public MagmaState m_inMagmaState = MagmaState.none;
     public List<Collider2D> m_stuckColliders = new();
     public Routine? m_freezeRotationRoutine;
@@ -165,7 +181,7 @@ public class CarBase : Component
 
     /// <summary>Twice the torque while the frames of the two cars press together, else the speed curve.</summary>
     public float WheelTorqueScale => IsShelfTouching
-        ? ShelfTorqueScale
+        ? CarTuning.ShelfTorqueScale
         : m_curveTorqueWheel.Evaluate(BodyVelocity.LengthSquared());
 
     public bool IsShelfTouching
@@ -205,6 +221,25 @@ public class CarBase : Component
         set => m_carShowColorState = value;
     }
 
+    // An effect that has run out and destroyed itself no longer counts as attached.
+    public GhostParticle? AttachedGhostParticle
+    {
+        get => m_ghostParticle is { IsAlive: true } g ? g : null;
+        set => m_ghostParticle = value;
+    }
+
+    public ElectricEffect? AttachedElectricEffect
+    {
+        get => m_electricEffect is { IsAlive: true } e ? e : null;
+        set => m_electricEffect = value;
+    }
+
+    public HealthAnim? AttachedHealthAnim
+    {
+        get => m_healthAnim is { IsAlive: true } h ? h : null;
+        set => m_healthAnim = value;
+    }
+
     public bool IsStuck
     {
         get
@@ -228,6 +263,13 @@ public class CarBase : Component
 
     private Vector2 BodyVelocity => m_rigidSelf?.Velocity ?? Vector2.Zero;
 
+    private CarShowColors? _showColors;
+    private CarEngineSound? _engineSound;
+
+    // Made on first use: a copied car gets its own, bound to the copy.
+    private CarShowColors ShowColors => _showColors ??= new CarShowColors(this);
+    private CarEngineSound EngineSound => _engineSound ??= new CarEngineSound(this);
+
     private static float FixedStep => Clock.FixedDeltaTime;
 
     // ---- lifecycle ----
@@ -235,12 +277,6 @@ public class CarBase : Component
     protected override void OnCreate()
     {
         m_rigidSelf ??= GetComponent<Rigidbody2D>();
-        // The player's car keeps its own physics on the ground and is turned by the buttons in the air, in every battle.
-        if (m_isPlayer && m_rotateStateArray.Count == 0)
-        {
-            AddRotateState(new PlayerCarRotateLiftBodyState(), makeDefault: true);
-            AddRotateState(new PlayerInAirRotateState(), makeDefault: false);
-        }
         foreach (var renderer in m_carShowColorSprites)
         {
             if (renderer is null) continue;
@@ -258,22 +294,12 @@ public class CarBase : Component
             if (shelf is not null) shelf.Enabled = true;
         }
         m_hitInfo.Car = this;
-        m_shinyPropertyId = CarHitInfo.ShinyPropertyId;
-        if (GameObject.CompareTag(PlayerCarBodyTag))
-        {
-            m_engineSource = App.Audio.PlaySound(m_engineClipName, true, 1f, 1f, null, false);
-            if (m_engineSource is not null)
-            {
-                m_engineSource.Pitch = 1f;
-                m_engineSource.Volume = 1f;
-            }
-            m_motorSource = App.Audio.PlaySound(m_motorClipName, true, 1f, 1f, null, false);
-            if (m_motorSource is not null)
-            {
-                m_motorSource.Pitch = 1f;
-                m_motorSource.Volume = 0f;
-            }
-        }
+        m_shinyPropertyId = Material.ShineId;
+        EngineSound.Start();
+        m_frozenEmission = m_frozenParticle_Continue;
+        m_improveEmission = m_particleImproveItem;
+        SetFrozenRate(CarTuning.NoParticles);
+        SetImproveRate(CarTuning.NoParticles);
         m_flashMinAlpha = 0.2f;
         if (m_skeletonTrack is not null) m_trackColor = m_skeletonTrack.Color;
     }
@@ -284,7 +310,7 @@ public class CarBase : Component
     /// </summary>
     public virtual void Init(IBattleLevel? level)
     {
-        CreateHealthBar();
+        CarHealthBarSetup.Create(this);
         foreach (var check in m_checkStucks)
         {
             check?.SetOwner(this);
@@ -307,34 +333,6 @@ public class CarBase : Component
                 }
             }
         }
-    }
-
-    private void CreateHealthBar()
-    {
-        var resources = Engine.Hosting.Runtime.Current?.Resources;
-        var template = resources?.Load<GameObject>(HealthBarTemplate);
-        if (template is null) return;
-        var barObject = GameObject.Instantiate(template, Transform);
-        barObject.SetActive(true);
-        var bar = barObject.GetComponents<Component>().OfType<ICarHealthBar>().FirstOrDefault();
-        if (bar is null) return;
-        m_bloodBar = bar;
-        bar.carBase = this;
-        bar.CreateEmojis();
-        bool playerBody = GameObject.CompareTag(PlayerCarBodyTag);
-        bar.isPlayer = playerBody;
-        if (playerBody && resources!.Load<GameObject>(LocationMarkTemplate) is { } markTemplate && bar.emojiObj is { } emoji)
-        {
-            var mark = GameObject.Instantiate(markTemplate, Transform);
-            mark.Transform.SetParent(emoji.Transform, worldPositionStays: true);
-            mark.Transform.LocalPosition = Vector3.Zero;
-            mark.Transform.LocalScale = Vector3.One;
-        }
-        barObject.Transform.SetParent(null, worldPositionStays: true);
-        var org = bar.orgPos;
-        barObject.Transform.Position = m_isPlayer ? org : new Vector3(-org.X, EnemyBarHeight, 0f);
-        barObject.Transform.LocalScale = m_isPlayer ? new Vector3(-0.6f, 0.6f, 0.6f) : new Vector3(0.6f, 0.6f, 0.6f);
-        if (m_carSizeType is CarSizeType.big or CarSizeType.middle or CarSizeType.small) bar.Setup(HealthSegments, m_isPlayer);
     }
 
     protected override void OnUpdate()
@@ -362,6 +360,16 @@ public class CarBase : Component
         {
             m_timerSnowBall += dt;
             if (m_timerSnowBall >= m_durationSnowBall) LeaveSnowBall();
+        }
+
+        float speedSquared = BodyVelocity.LengthSquared();
+        if (Status == CarStatus.frozen)
+        {
+            SetFrozenRate(speedSquared < CarTuning.FrozenSlowSpeedSquared ? CarTuning.FrozenSlowRate : CarTuning.FrozenFastRate);
+        }
+        if (m_isCoveredBySnow)
+        {
+            SetFrozenRate(speedSquared < CarTuning.SnowSlowSpeedSquared ? CarTuning.SnowSlowRate : CarTuning.SnowFastRate);
         }
 
         if (m_isInImproveEffect)
@@ -394,9 +402,30 @@ public class CarBase : Component
                 if (IsHalted) FadeEngineSound(0f);
                 else UpdateRotateState();
             }
-            CapSpeed(1f);
+            CapSpeed(SpeedMultiplier);
         }
         UpdateStuckTimer();
+        ClampInMagma();
+    }
+
+    /// <summary>In magma the buoyancy holds the car's speeds low, so it sinks slowly.</summary>
+    protected void ClampInMagma()
+    {
+        if (m_isInMagma && m_buoyancy is { IsAlive: true } buoyancy) buoyancy.ClampVelocity();
+    }
+
+    /// <summary>The falling snow and ice bits around the car, per second.</summary>
+    public void SetFrozenRate(FloatRange rate)
+    {
+        m_frozenEmissionRate = rate;
+        if (m_frozenEmission is { IsAlive: true } particles) particles.RateOverTime = rate;
+    }
+
+    /// <summary>The power-up sparkle, per second.</summary>
+    public void SetImproveRate(FloatRange rate)
+    {
+        m_improveEmissionRate = rate;
+        if (m_improveEmission is { IsAlive: true } particles) particles.RateOverTime = rate;
     }
 
     /// <summary>Frozen or game over: neither driven nor righted.</summary>
@@ -417,7 +446,7 @@ public class CarBase : Component
     protected void UpdateStuckTimer()
     {
         m_timerStuck += IsStuck ? FixedStep : -FixedStep;
-        m_timerStuck = Math.Clamp(m_timerStuck, 0f, StuckLimit);
+        m_timerStuck = Math.Clamp(m_timerStuck, 0f, CarTuning.StuckLimit);
     }
 
     /// <summary>+1 drives left, -1 drives right.</summary>
@@ -425,31 +454,34 @@ public class CarBase : Component
     {
         if (m_rigidSelf is null) return;
         var v = m_rigidSelf.Velocity;
-        if (v.LengthSquared() >= m_maxVelocity * m_maxVelocity && v.X * direction < 0f)
+        // Snow and power-ups change how hard the car pulls and how fast it may go, for both cars alike.
+        float speedCap = m_maxVelocity * SpeedMultiplier;
+        float spinCap = m_maxAngularVelocity * SpeedMultiplier;
+        if (v.LengthSquared() >= speedCap * speedCap && v.X * direction < 0f)
         {
             // Already at full speed the way it is driven: no more torque, only the spin cap.
-            foreach (var rb in m_wheelRigids) ClampSpin(rb);
+            foreach (var rb in m_wheelRigids) ClampSpin(rb, spinCap);
             return;
         }
         m_driveSpeed = m_acceleration * FixedStep * direction;
-        float scale = WheelTorqueScale;
+        float scale = WheelTorqueScale * TorqueMultiplier;
         for (int i = 0; i < m_wheelRigids.Length; i++)
         {
             var rb = m_wheelRigids[i];
             float w = rb.AngularVelocity;
-            bool atCap = MathF.Abs(w) >= m_maxAngularVelocity && w * direction > 0f;
+            bool atCap = MathF.Abs(w) >= spinCap && w * direction > 0f;
             var wheel = i < m_wheels.Length ? m_wheels[i] : null;
             if (!atCap && wheel is not null && wheel.IsGrounded())
             {
                 wheel.ApplyTorque(scale * m_driveSpeed / (wheel.wheelRadius * wheel.m_wheelScale));
             }
-            ClampSpin(rb);
+            ClampSpin(rb, spinCap);
         }
         UpdateEngineSound();
     }
 
-    private void ClampSpin(Rigidbody2D rb) =>
-        rb.AngularVelocity = Math.Clamp(rb.AngularVelocity, -m_maxAngularVelocity, m_maxAngularVelocity);
+    private static void ClampSpin(Rigidbody2D rb, float cap) =>
+        rb.AngularVelocity = Math.Clamp(rb.AngularVelocity, -cap, cap);
 
     /// <summary>Eases the last drive increment toward nothing.</summary>
     public virtual void ReduceSpeed()
@@ -535,7 +567,7 @@ public class CarBase : Component
         foreach (var wheel in m_wheels)
         {
             if (!wheel.IsGrounded()) continue;
-            AngularDrag = GroundedBodyAngularDrag;
+            AngularDrag = CarTuning.GroundedBodyAngularDrag;
             return true;
         }
         return false;
@@ -559,7 +591,7 @@ public class CarBase : Component
             App.Audio.PlaySound("act_snow_hit", false, 1f, 1f, null, false);
         }
         SetShowColor(CarShowColorState.blue, true);
-        foreach (var wheel in m_wheels) wheel.SetFriction(SnowFriction);
+        foreach (var wheel in m_wheels) wheel.SetFriction(CarTuning.SnowFriction);
     }
 
     public virtual void LeaveSnowBall()
@@ -567,6 +599,7 @@ public class CarBase : Component
         m_isCoveredBySnow = false;
         m_timerSnowBall = 0f;
         SetShowColor(CarShowColorState.blue, false);
+        SetFrozenRate(CarTuning.NoParticles);
         foreach (var wheel in m_wheels) wheel.SetFriction(wheel.m_initFriction);
     }
 
@@ -579,30 +612,20 @@ public class CarBase : Component
     {
         m_isInImproveEffect = true;
         if (m_isCoveredBySnow) LeaveSnowBall();
+        SetImproveRate(CarTuning.ImproveSparkleRate);
     }
 
-    public virtual void LeaveImproveEffect() => m_isInImproveEffect = false;
+    public virtual void LeaveImproveEffect()
+    {
+        m_isInImproveEffect = false;
+        SetImproveRate(CarTuning.NoParticles);
+    }
+
+    /// <summary>Seats a driver made from its template (see <see cref="CarDriverSeat"/>).</summary>
+    protected void SeatDriver(GameObject driver) => CarDriverSeat.Seat(this, driver);
 
     /// <summary>The beaten car's driver lets go of the car and floats up on a balloon.</summary>
-    public virtual void ReleaseDriverBalloon()
-    {
-        if (m_rigidDriver is null || !m_rigidDriver.IsAlive) return;
-        m_rigidDriver.Velocity = Vector2.Zero;
-        m_rigidDriver.AngularVelocity = 0f;
-        m_rigidDriver.BodyType = RigidbodyType2D.Kinematic;
-        if (m_rigidDriver.GetComponent<FixedJoint2D>() is { } joint) joint.Enabled = false;
-        var driver = m_rigidDriver.Transform;
-        driver.SetParent(null, worldPositionStays: true);
-        driver.Rotation = 0f;
-        m_skeletonBallon = m_rigidDriver.GetComponentInChildren<SkeletonAnimator>(includeInactive: true);
-        if (m_skeletonBallon is not null)
-        {
-            m_skeletonBallon.GameObject.SetActive(true);
-            m_skeletonBallon.SetAnimation(0, "start", false);
-            m_skeletonBallon.AddAnimation(0, "idle", true);
-        }
-        driver.TweenMoveY(driver.Position.Y + 30f, 30f).SetEase(Ease.Linear);
-    }
+    public virtual void ReleaseDriverBalloon() => CarDriverSeat.Release(this);
 
     /// <summary>Sets the body's spin damping, optionally ramping it to <paramref name="to"/>.</summary>
     public virtual void SetAngularDrag(float drag, bool tween, float to, float duration)
@@ -644,178 +667,24 @@ public class CarBase : Component
 
     // ---- engine sound (the player's car only) ----
 
-    public void UpdateEngineSound()
-    {
-        if (!GameObject.CompareTag(PlayerCarBodyTag)) return;
-        if (m_isInMagma)
-        {
-            FadeEngineSound(1f);
-            return;
-        }
-        float t = m_maxVelocity > 0f ? BodyVelocity.Length() / m_maxVelocity : 0f;
-        if (m_engineSource is { IsAlive: true } engine)
-        {
-            engine.Pitch = MathUtil.Lerp(engine.Pitch, 1.4f, t);
-            engine.Volume = MathUtil.Lerp(engine.Volume, 1.4f, t);
-        }
-        if (m_motorSource is { IsAlive: true } motor)
-        {
-            motor.Volume = MathUtil.Lerp(motor.Volume, 1f, t);
-            motor.Pitch = MathUtil.Lerp(motor.Pitch, 2f, t);
-        }
-    }
+    public void UpdateEngineSound() => EngineSound.Update();
 
-    public void FadeEngineSound(float target)
-    {
-        if (!GameObject.CompareTag(PlayerCarBodyTag)) return;
-        float t = FixedStep / EngineFadeTime;
-        if (m_engineSource is { IsAlive: true } engine)
-        {
-            engine.Pitch = MathUtil.Lerp(engine.Pitch, 1f, t);
-            engine.Volume = MathUtil.Lerp(engine.Volume, target, t);
-        }
-        if (m_motorSource is { IsAlive: true } motor)
-        {
-            motor.Volume = MathUtil.Lerp(motor.Volume, 0f, t);
-            motor.Pitch = MathUtil.Lerp(motor.Pitch, 1f, t);
-        }
-    }
+    public void FadeEngineSound(float target) => EngineSound.Fade(target);
 
     // ---- show colours ----
 
     /// <summary>Switches the red (hit) or blue (snow) tint on or off, combining the two when both are asked for.</summary>
-    public void SetShowColor(CarShowColorState state, bool on)
-    {
-        if (on) m_flashDuration = 0.7f;
-        var current = m_carShowColorState;
-        if (state == CarShowColorState.red)
-        {
-            if (on)
-            {
-                if (current == CarShowColorState.none) { m_carShowColorState = CarShowColorState.red; PlayRedColor(); }
-                else if (current is CarShowColorState.blue or CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.redAndBlue; PlayRedAndBlueColor(true); }
-            }
-            else if (current == CarShowColorState.red) { m_carShowColorState = CarShowColorState.none; ClearShowColor(); }
-            else if (current == CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.blue; PlayBlueColor(); }
-            else Log.Info(Name + "   不需要退出red，当前状态为：" + current);
-        }
-        else if (state == CarShowColorState.blue)
-        {
-            if (on)
-            {
-                if (current == CarShowColorState.none) { m_carShowColorState = CarShowColorState.blue; PlayBlueColor(); }
-                else if (current is CarShowColorState.red or CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.redAndBlue; PlayRedAndBlueColor(false); }
-            }
-            else if (current == CarShowColorState.blue) { m_carShowColorState = CarShowColorState.none; ClearShowColor(); }
-            else if (current == CarShowColorState.redAndBlue) { m_carShowColorState = CarShowColorState.red; PlayRedColor(); }
-            else Log.Info(Name + "   不需要退出blue,当前状态为：" + current);
-        }
-    }
+    public void SetShowColor(CarShowColorState state, bool on) => ShowColors.Set(state, on);
 
-    private static readonly Color RedFaded = new(1f, 0f, 0f, 0f);
-    private static readonly Color BlueFaded = new(0f, 0f, 1f, 0f);
+    public void PlayRedColor() => ShowColors.PlayRed();
 
-    private float ShowColorDuration => App.Data.m_carShowColorDuration;
+    public void PlayBlueColor() => ShowColors.PlayBlue();
 
-    private void KillShowColorTweens()
-    {
-        foreach (var t in m_carShowColorTweeners) t.Kill();
-        m_carShowColorTweeners.Clear();
-        m_carShowFadeTweener?.Kill();
-    }
+    public void PlayRedAndBlueColor(bool redFirst) => ShowColors.PlayRedAndBlue(redFirst);
 
-    private void ResetBodyColors()
-    {
-        foreach (var s in m_carBaseSprites) s.Color = Color.White;
-        foreach (var s in m_wheelSpriteRenderers) s.Color = Color.White;
-        if (m_skeletonTrack is not null) m_skeletonTrack.Color = m_trackColor;
-        if (m_skeletonTrack2 is not null) m_skeletonTrack2.Color = m_trackColor;
-    }
+    public void ClearShowColor() => ShowColors.Clear();
 
-    private Tween TintTween(ShowColorSprite overlay, Color to, float duration) =>
-        Tweens.To(overlay.GetColor, overlay.SetColor, to, duration).SetTarget(overlay.GameObject);
-
-    public void PlayRedColor()
-    {
-        KillShowColorTweens();
-        float d = ShowColorDuration;
-        foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Red);
-        ResetBodyColors();
-        foreach (var overlay in m_showColorSprites) m_carShowColorTweeners.Add(TintTween(overlay, RedFaded, d).SetEase(Ease.Linear));
-        PlayFlashFade(d);
-    }
-
-    public void PlayBlueColor()
-    {
-        KillShowColorTweens();
-        float d = ShowColorDuration;
-        foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Blue);
-        ResetBodyColors();
-        foreach (var overlay in m_showColorSprites)
-        {
-            m_carShowColorTweeners.Add(TintTween(overlay, BlueFaded, d).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
-        }
-    }
-
-    public void PlayRedAndBlueColor(bool redFirst)
-    {
-        KillShowColorTweens();
-        float d = ShowColorDuration;
-        if (redFirst)
-        {
-            foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Red);
-            ResetBodyColors();
-            for (int i = 0; i < m_showColorSprites.Count; i++)
-            {
-                var overlay = m_showColorSprites[i];
-                Tween? tween = null;
-                tween = TintTween(overlay, RedFaded, d).OnComplete(() =>
-                {
-                    overlay.SetColor(BlueFaded);
-                    int at = m_carShowColorTweeners.IndexOf(tween!);
-                    var pulse = TintTween(overlay, m_carShowColor_Blue, d).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-                    if (at >= 0) m_carShowColorTweeners[at] = pulse;
-                    else m_carShowColorTweeners.Add(pulse);
-                });
-                m_carShowColorTweeners.Add(tween);
-            }
-        }
-        else
-        {
-            foreach (var overlay in m_showColorSprites) overlay.SetColor(m_carShowColor_Blue);
-            ResetBodyColors();
-            foreach (var overlay in m_showColorSprites)
-            {
-                m_carShowColorTweeners.Add(TintTween(overlay, BlueFaded, d).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
-            }
-        }
-        PlayFlashFade(d);
-    }
-
-    public void ClearShowColor()
-    {
-        KillShowColorTweens();
-        foreach (var overlay in m_showColorSprites) overlay.SetColor(Color.Clear);
-        ResetBodyColors();
-    }
-
-    /// <summary>The body blinks, each blink shorter than the last down to 0.2 s legs, until the next tint change.</summary>
-    public void PlayFlashFade(float delay)
-    {
-        float v = 1f;
-        m_carShowFadeTweener = Tweens.To(() => v, value =>
-            {
-                v = value;
-                var c = new Color(1f, 1f, 1f, value);
-                foreach (var s in m_carBaseSprites) s.Color = c;
-                foreach (var s in m_wheelSpriteRenderers) s.Color = c;
-                if (m_skeletonTrack is not null) m_skeletonTrack.Color = c;
-                if (m_skeletonTrack2 is not null) m_skeletonTrack2.Color = c;
-            }, m_flashMinAlpha, m_flashDuration)
-            .SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo).SetDelay(delay).SetTarget(GameObject)
-            .OnComplete(() => { if (IsAlive) PlayFlashFade(0f); });
-        m_flashDuration = Math.Clamp(m_flashDuration - 0.2f, 0.2f, 1f);
-    }
+    public void PlayFlashFade(float delay) => ShowColors.PlayFlashFade(delay);
 
     // ---- helpers ----
 

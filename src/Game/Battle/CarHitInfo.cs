@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace CarBattle.Battle;
 
@@ -6,7 +7,7 @@ namespace CarBattle.Battle;
 public struct CarHitInfo
 {
     /// <summary>The id under which the hit shake's shine value is kept on a car's shake overlay.</summary>
-    public static readonly int ShinyPropertyId = StableHash("_ShinyFX_Intensity_1");
+    public static readonly int ShinyPropertyId = Material.ShineId;
 
     public CarBase? Car;
     public int DamageNumber;
@@ -17,15 +18,5 @@ public struct CarHitInfo
         Car = car;
         DamageNumber = damageNumber;
         Point = point;
-    }
-
-    private static int StableHash(string text)
-    {
-        unchecked
-        {
-            int h = (int)2166136261;
-            foreach (char c in text) h = (h ^ c) * 16777619;
-            return h;
-        }
     }
 }

@@ -26,6 +26,22 @@ public sealed class BattleWorld : IDisposable
         return copy.GetComponent<CarBase>()!;
     }
 
+    /// <summary>A car set down on a short floor and left half a second to settle.</summary>
+    public CarBase RestingCar(string name)
+    {
+        Ground("Floor", new Vector2(0f, -1f), new Vector2(60f, 2f));
+        var car = Car(name, new Vector2(0f, 1f));
+        Seconds(0.5f);
+        return car;
+    }
+
+    /// <summary>A car at the left end of a floor long enough to drive on for many seconds.</summary>
+    public CarBase CarOnLongFloor(string name)
+    {
+        Ground("Floor", new Vector2(0f, -1f), new Vector2(400f, 2f));
+        return Car(name, new Vector2(-150f, 1.2f));
+    }
+
     public GameObject Ground(string name, Vector2 centre, Vector2 size, float angle = 0f, string tag = CarTags.Ground, int layer = GameLayers.Ground)
     {
         var go = new GameObject(name) { Tag = tag, Layer = layer };

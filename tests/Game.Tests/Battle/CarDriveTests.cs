@@ -127,7 +127,7 @@ public class CarDriveTests
         Assert.True(car.IsStuck);
         Assert.InRange(car.m_timerStuck, 0.3f, 1f);
         w.Seconds(6f);
-        Assert.Equal(CarBase.StuckLimit, car.m_timerStuck);
+        Assert.Equal(CarTuning.StuckLimit, car.m_timerStuck);
     }
 
     [Fact]

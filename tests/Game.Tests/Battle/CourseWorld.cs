@@ -1,5 +1,6 @@
 using System.Numerics;
 using CarBattle.Battle;
+using CarBattle.Core;
 using CarBattle.Debug;
 using Engine.Input;
 using Engine.Objects;
@@ -9,9 +10,9 @@ namespace Game.Tests.Battle;
 /// <summary>The test course loaded in a headless game, with its two cars at hand and keys to press.</summary>
 public sealed class CourseWorld : IDisposable
 {
-    public CourseWorld()
+    public CourseWorld(BuildSettings? settings = null)
     {
-        Game = new GameHarness();
+        Game = new GameHarness(settings);
         Game.Runtime.Scenes.LoadSceneNow(TestCourseScene.SceneName);
         Player = GameObject.Find(TestCourseScene.PlayerCarName)!.GetComponent<CarBase>()!;
         Enemy = GameObject.Find(TestCourseScene.EnemyCarName)!.GetComponent<CarBase>()!;

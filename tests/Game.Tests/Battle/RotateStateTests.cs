@@ -86,6 +86,7 @@ public class RotateStateTests
     {
         using var w = new BattleWorld();
         var car = w.Car(Basic, new Vector2(0f, 200f), tilt);
+        car.Init(null);
         car.MoveState = held;
         float best = 180f;
         for (int i = 0; i < 150; i++)
@@ -105,15 +106,19 @@ public class RotateStateTests
         var car = w.Car(Basic, new Vector2(0f, 200f), 60f);
         car.MoveState = CarMoveState.Idle;
         w.Seconds(1f);
-        Assert.Equal(60f, car.m_rigidSelf!.Rotation, 0);
+        // Only the seated driver's wobble turns it, by a degree or two.
+        Assert.InRange(car.m_rigidSelf!.Rotation, 57f, 63f);
     }
 
     [Fact]
-    public void A_player_car_brings_its_own_rotate_states_and_an_enemy_car_none()
+    public void A_player_car_sets_up_its_own_rotate_states_when_the_level_starts_it_and_an_enemy_car_none()
     {
         using var w = new BattleWorld();
         var player = w.Car(Basic, new Vector2(0f, 5f));
         var enemy = w.Car("experiencecarenemybasic1big", new Vector2(6f, 5f));
+        Assert.Empty(player.m_rotateStateArray);
+        player.Init(null);
+        enemy.Init(null);
 
         Assert.Equal(new[] { RotateStateType.PlayerRotateLiftBody, RotateStateType.PlayerRotateInAir }, player.m_rotateStateArray.Select(s => s.m_stateType));
         Assert.Equal(RotateStateType.PlayerRotateLiftBody, player.m_defaultState!.m_stateType);

@@ -21,8 +21,8 @@ public sealed class GarageTests
         Assert.True(manager.m_changeLevelEffect is { isClose: false });
         Assert.Equal(0f, manager.m_chooseDriverButtons[0].Transform.Position.X, 3);
         Assert.IsType<Mgr_SelectCar>(App.Scene);
-        // The driver templates are not in the build yet: one line says so, and the screen opened all the same.
-        Assert.Contains(screen.Game.Errors, e => e.Contains("garagedriver0"));
+        // Driver 0 sits in the display car: its garage figure was found and made.
+        Assert.DoesNotContain(screen.Game.Errors, e => e.Contains("garagedriver"));
 
         var car = manager.m_carCur!;
         Assert.Equal(manager.m_groundCollider, car.m_groundCollider);
@@ -155,7 +155,7 @@ public sealed class GarageTests
 
         Assert.Equal(SceneNames.ChooseLevel, Assert.Single(screen.Loads).Scene);
         Assert.Equal(ChooseCarLevelState.changeLevel, manager.LevelState);
-        Assert.Equal(DriverNames.BattleTemplate(0), App.Data.m_experienceDriverName);
+        Assert.Equal(CarBattle.Battle.DriverCatalog.BattleName(0), App.Data.m_experienceDriverName);
         Assert.Equal(manager.m_chooseCarButtons[21].m_experienceCarName, App.Data.m_experienceCarName);
         Assert.StartsWith("experiencecarplayer", App.Data.m_experienceCarName);
         Assert.Equal(21, App.Data.m_lastCarId);

@@ -16,6 +16,7 @@ public static class BattleContent
         EmojiTemplates.Register(runtime);
         HudContent.Register(runtime);
         ControlButtonsBuilder.Register(runtime.Resources, runtime.Pictures);
+        DriverTemplates.Register(runtime);
         GameSounds.Add(runtime.Resources, Owner, CarHitRecipes.All());
         GameSounds.Add(runtime.Resources, Owner, CarLoopRecipes.All(), ClipKind.Loop);
         GameSounds.Add(runtime.Resources, Owner, BattleStingerRecipes.All());

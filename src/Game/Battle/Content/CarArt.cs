@@ -112,10 +112,6 @@ public static class CarArt
             case 0: Beacon(d, shape, accent); break;
         }
 
-        foreach (var (centre, radius) in shape.Wheels)
-        {
-            d.Add(new Circle(C(centre), (radius + 0.06f) * Ppu) { Fill = Ink, Opacity = 0.85f });
-        }
         return d;
     }
 

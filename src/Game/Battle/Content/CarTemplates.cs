@@ -60,6 +60,8 @@ public static class CarTemplates
         var body = root.AddComponent<Rigidbody2D>();
         body.Mass = size.BodyMass;
         body.AllowSleep = false;
+        // Drawn between physics steps (50 a second under 60 frames), so the car glides instead of stuttering.
+        body.Interpolation = RigidbodyInterpolation2D.Interpolate;
         var hull = root.AddComponent<PolygonCollider2D>();
         hull.Points = shape.Outline.Select(M).ToArray();
         hull.Friction = CarTuning.BodyFriction;
@@ -68,9 +70,9 @@ public static class CarTemplates
         car.m_isPlayer = identity.IsPlayer;
         car.m_rigidSelf = body;
         car.m_carSizeType = identity.Size;
-        car.m_acceleration = size.Acceleration;
+        car.m_acceleration = CarTuning.AccelerationFor(size, shape);
         car.m_maxVelocity = size.MaxVelocity;
-        car.m_maxAngularVelocity = size.MaxAngularVelocity;
+        car.m_maxAngularVelocity = CarTuning.SpinCapFor(size, shape);
         car.m_maxBodyRigidAngularVelocity = CarTuning.InAirSpinLimit;
         car.m_curveTorqueWheel = CarTuning.TorqueBySpeedSquared(size.MaxVelocity);
         car.m_curveTimerTorque = CarTuning.TorqueByAirTime;
@@ -103,6 +105,7 @@ public static class CarTemplates
         frozen.SetActive(false);
         Sprite(frozen, "IceBlock", CarArt.IceBlock, new Vector2(4.2f, 2.6f), TintOrder + 2, false);
         car.m_frozenObj = frozen;
+        CarParticles.Add(root, car, size.Scale);
 
         // Sensors. The frame wraps the lower body; the vulnerable zone and the roof sensors sit on the roof.
         float bottom = shape.Outline.Min(p => p.Y);
@@ -159,6 +162,7 @@ public static class CarTemplates
             var wheelBody = wheelObject.AddComponent<Rigidbody2D>();
             wheelBody.Mass = size.WheelMass * (radius / 0.42f);
             wheelBody.AllowSleep = false;
+            wheelBody.Interpolation = RigidbodyInterpolation2D.Interpolate;
             wheelBody.AngularDrag = CarDrag.WheelIdle;
             var joint = wheelObject.AddComponent<WheelJoint2D>();
             joint.ConnectedBody = body;
@@ -189,13 +193,21 @@ public static class CarTemplates
         car.m_wheelSpriteRenderers = wheelSprites.ToArray();
 
         if (tracked) AddTrack(root, car, shape, wheelBodies, joints, colliders, size);
+        if (identity.IsPlayer && identity.Kind == CarKind.monster && identity.Number == 2 && identity.Size == CarSizeType.middle)
+        {
+            // The medium monster truck's big wheels reach into its own body and frame.
+            var own = root.AddComponent<PlayerCar_Monster2Medium>();
+            own.m_colliders.Add(hull);
+            own.m_colliders.Add(shelfBox);
+            own.m_colliders.AddRange(colliders);
+        }
         return root;
     }
 
-    /// <summary>The car model on the body: the computer's car comes with its AI. The player's car type takes the base's place once it exists.</summary>
+    /// <summary>The car model on the body: the player's car, or the computer's car with its AI.</summary>
     private static CarBase AddCarComponent(GameObject root, bool isPlayer)
     {
-        if (isPlayer) return root.AddComponent<CarBase>();
+        if (isPlayer) return root.AddComponent<PlayerCar>();
         var enemy = root.AddComponent<EnemyCarBase>();
         root.AddComponent<AiComponent>();
         return enemy;
@@ -262,7 +274,8 @@ public static class CarTemplates
         car.m_skeletonTrack = skeleton;
     }
 
-    private static GameObject Child(GameObject parent, string name, Vector2 localPosition)
+    /// <summary>A plain child object at a local position: the parts of car and driver templates.</summary>
+    internal static GameObject Child(GameObject parent, string name, Vector2 localPosition)
     {
         var go = new GameObject(name, parent.Transform);
         go.Transform.LocalPosition = new Vector3(localPosition, 0f);

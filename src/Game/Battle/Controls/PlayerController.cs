@@ -17,7 +17,7 @@ namespace CarBattle.Battle;
 /// It lays the buttons out for the screen width, grows them in after the start, shows finger guides until each
 /// side has been used, and owns the twelve seconds of swapped controls a confusion prop puts on the player.
 /// </summary>
-public sealed class PlayerController : Component
+public sealed class PlayerController : Component, IPlayerCarControls
 {
     public const string FingerGuideTemplate = "Prefabs/fingerclick";
     public const float ConfusionSeconds = 12f;
@@ -282,6 +282,11 @@ public sealed class PlayerController : Component
         if (part is null) return;
         part.Enabled = false;
         App.Tool.DelayCall(JumpLockout, () => { if (part.IsAlive) part.Enabled = true; }, false);
+        if (car is PlayerCar player)
+        {
+            if (left) player.JumpLeft();
+            else player.JumpRight();
+        }
     }
 
     protected override void OnUpdate()
@@ -327,6 +332,7 @@ public sealed class PlayerController : Component
             copy.SetActive(true);
             m_particleCurConfusion = copy;
         }
+        (m_playerCar as PlayerCar)?.ShowConfusion();
     }
 
     private void UpdateConfusion()
@@ -344,6 +350,7 @@ public sealed class PlayerController : Component
                 GameObject.Destroy(particles);
             }
             m_particleCurConfusion = null;
+            (m_playerCar as PlayerCar)?.EndConfusion();
             return;
         }
         m_timerSwap -= dt;

@@ -106,15 +106,7 @@ public class EnemyCarBase : CarBase, IEnemyRotateCar
     }
 
     /// <summary>Seats the enemy's driver. Its rig is drawn facing left already, so it keeps a positive scale.</summary>
-    public void OnDriverCreated(GameObject driver)
-    {
-        if (m_transDriverPos is null) return;
-        driver.Transform.SetParent(m_transDriverPos, worldPositionStays: true);
-        driver.Transform.LocalPosition = Vector3.Zero;
-        m_driverSeated = true;
-        m_rigidDriver = driver.GetComponent<Rigidbody2D>() ?? driver.GetComponentInChildren<Rigidbody2D>();
-        if (m_rigidDriver?.GetComponent<FixedJoint2D>() is { } seat) seat.ConnectedBody = m_rigidSelf;
-    }
+    public void OnDriverCreated(GameObject driver) => SeatDriver(driver);
 
     public override void Init(IBattleLevel? level)
     {

@@ -61,6 +61,7 @@ public static class TestCourseScene
 
         var player = SpawnCar(PlayerCarName, PlayerStart);
         player.AddComponent<KeyboardCarDriver>();
+        player.AddComponent<PlayerCarTestKeys>();
         var playerCar = player.GetComponent<CarBase>()!;
         playerCar.Init(null);
         playerCar.MoveState = CarMoveState.Idle;

@@ -118,8 +118,8 @@ public static class GarageScene
         go.Transform.LocalPosition = local;
         var card = go.AddComponent<ChooseDriverButton>();
         card.m_driverId = id;
-        card.m_driverName = DriverNames.GarageTemplate(id);
-        card.m_experienceDriverName = DriverNames.BattleTemplate(id);
+        card.m_driverName = DriverCatalog.DisplayName(id);
+        card.m_experienceDriverName = DriverCatalog.BattleName(id);
         AddTouchArea(go, GarageArt.DriverCardSize);
         var face = new GameObject("ScaleAndRotate", go.Transform);
         card.m_transScaleAndRotate = face.Transform;

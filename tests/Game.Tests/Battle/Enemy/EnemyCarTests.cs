@@ -226,11 +226,11 @@ public class EnemyCarTests
         car.m_durationSnowBall = 100f;
         float cap = car.m_maxVelocity * (snow ? 0.5f : 1f);
         var v = new Vector2(1.2f * cap, 0f);
-        car.m_rigidSelf!.Velocity = v;
-        foreach (var rb in car.m_wheelRigids) rb.Velocity = v;
+        // The whole car moves at that speed: body, wheels and the driver welded to its seat.
+        foreach (var rb in car.GameObject.GetComponentsInChildren<Rigidbody2D>()) rb.Velocity = v;
         w.PhysicsSteps(1);
         // The body is pulled to 1.1 times the cap; the wheels keep their speed and the axles share a little of it.
-        Assert.InRange(car.m_rigidSelf.Velocity.Length(), 1.09f * cap, 1.13f * cap);
+        Assert.InRange(car.m_rigidSelf!.Velocity.Length(), 1.09f * cap, 1.13f * cap);
     }
 
     [Fact]

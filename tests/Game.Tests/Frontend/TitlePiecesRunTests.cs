@@ -106,6 +106,22 @@ public sealed class TitlePiecesRunTests
         Assert.Equal(expected, shown);
     }
 
+    [Theory]
+    [InlineData("GooglePaid", 1)]
+    [InlineData("AmazonFree", 0)]
+    public void The_title_asks_the_store_for_a_review_on_every_fifth_start_in_the_Google_editions(string edition, int reviewsOnFifth)
+    {
+        using var run = new LaunchRun();
+        var reviews = new List<int>();
+        for (int start = 1; start <= 6; start++)
+        {
+            Assert.Equal(0, run.Run(TitleRun(run, "1 quit", "--edition", edition, "--dump", run.File("end.json"))));
+            reviews.Add(Load(run.File("end.json")).GetProperty("reviews").GetInt32());
+        }
+
+        Assert.Equal(new[] { 0, 0, 0, 0, reviewsOnFifth, 0 }, reviews);
+    }
+
     [Fact]
     public void Without_an_ad_server_the_ad_button_and_top_panel_stay_hidden_and_nothing_is_contacted()
     {

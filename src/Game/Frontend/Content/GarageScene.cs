@@ -60,6 +60,7 @@ public static class GarageScene
         quit.LevelName = SceneNames.Title;
         var managerObject = new GameObject("ChooseCarLevelManager");
         var manager = managerObject.AddComponent<ChooseCarLevelManager>();
+        ScreenPieces.Markers(managerObject);
         manager.m_transCamera = camera.Transform;
         manager.m_groundCollider = ground;
         manager.m_backButtonTargetLevel = SceneNames.Title;

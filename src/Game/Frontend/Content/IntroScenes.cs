@@ -37,6 +37,7 @@ public static class IntroScenes
         SceneParts.Sprite("Badge", IntroArt.BrandBadge, new Vector3(0f, 0.7f, 0f), new Vector2(5f, 5f), 1, logo.Transform);
         Words(logo.Transform, FrontendTexts.Get(FrontendTexts.Brand), new Vector3(0f, -2.6f, 0f), 0.95f, Color.FromHex("#3C8CF0"), 2);
         new GameObject("SplashScreen").AddComponent<SplashScreen>()._Quillomar = logo;
+        ScreenPieces.AddToSplash(Runtime.Current!);
     }
 
     private static void BuildLogo(Scene scene)
@@ -86,6 +87,8 @@ public static class IntroScenes
         var quit = new GameObject("QuitApp").AddComponent<QuitApp>();
         quit._BackType = BackType.EXP;
         quit.LevelName = SceneNames.Title;
+        ScreenPieces.Markers(manager.GameObject);
+        ScreenPieces.AddToTitle(runtime);
     }
 
     /// <summary>A title picture: the banner figure with the game's name over it, under a parent that starts inactive.</summary>

@@ -45,6 +45,7 @@ public static class LevelChoiceScene
         quit._BackType = BackType.Title;
         quit.LevelName = SceneNames.ChooseCar;
         var manager = new GameObject("ChooseLevelManager").AddComponent<ChooseLevelManager>();
+        ScreenPieces.Markers(manager.GameObject);
         float last = (Levels.Length - 1) * FrontendTuning.LevelCardSpacing;
         manager.m_dragRange = new Vector2(-last, 0f);
         if (runtime.Resources.Load<GameObject>(ChangeLevelEffect.TemplatePath) is { } curtain)

@@ -8,9 +8,9 @@ using Engine.UI;
 namespace CarBattle.Parent;
 
 /// <summary>
-/// The developer scene "ParentTest": the parent's pieces as the title screen will hold them, the corner button, the
-/// contact and privacy buttons, the rating button, prompts and character, and the consent dialog, so they can be
-/// tried and scripted before the title exists. Escape goes back to the first developer scene.
+/// The developer scene "ParentTest": every parent's piece on one screen, the corner button, the rating prompts and
+/// character and the consent dialog that the title and the splash place, and the contact, privacy and rating
+/// buttons that no screen places, so each can be tried and scripted on its own. Escape goes back to the first scene.
 /// </summary>
 public static class ParentTestScene
 {

@@ -142,17 +142,20 @@ public static class AdTemplates
     {
         var root = Root("AiAdPanel");
         var panel = root.AddComponent<AiAdPanel>();
-        var ad = Child(root, "Ad", PanelHidden);
-        var bg = Sprite(ad, "BG", AdArt.PanelCard, new Vector2(300f, 110f), 30);
+        // "Ad" is where the screen (or a wide screen) puts the panel; the slide plays on the child inside it, so
+        // sliding in never undoes that place.
+        var ad = Child(root, "Ad", Vector3.Zero);
+        var slide = Child(ad, "Slide", PanelHidden);
+        var bg = Sprite(slide, "BG", AdArt.PanelCard, new Vector2(300f, 110f), 30);
         var icons = new List<AiAdIcon>();
         for (int i = 0; i < AiAdPanel.SlotCount; i++)
         {
-            var icon = PictureItem<AiAdIcon>(ad, "Icon" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), AiAdIcon.IconSize, 32, AdArt.Placeholder, new Vector2(36f, 36f));
+            var icon = PictureItem<AiAdIcon>(slide, "Icon" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), AiAdIcon.IconSize, 32, AdArt.Placeholder, new Vector2(36f, 36f));
             icon.Transform.LocalPosition = new Vector3((i - 1) * 92f, 0f, 0f);
             icon.GameObject.AddComponent<AdIconAnimator>();
             icons.Add(icon);
         }
-        var tween = Slide(ad, PanelHidden);
+        var tween = Slide(slide, PanelHidden);
         panel._Ad = ad;
         panel._BG = bg;
         panel._Icons = icons.ToArray();

@@ -30,6 +30,10 @@ public sealed class GarageTests
         Assert.Equal(1f, car.m_shadowTargetSize, 2);
         Assert.InRange(car.m_wheelCollider!.Transform.Position.Y, GarageLayout.FloorTop, GarageLayout.FloorTop + 1f);
         Assert.DoesNotContain("car_engine_02", screen.ClipNames);
+        // The driver rode the car down onto the floor: it is still in its seat, not where it was made.
+        var seat = car.m_transDriverPos!.Position;
+        Assert.True(Vector3.Distance(manager.m_driverCur!.Transform.Position, seat) < 0.5f,
+            $"the driver stands at {manager.m_driverCur.Transform.Position}, its seat at {seat}");
     }
 
     [Fact]

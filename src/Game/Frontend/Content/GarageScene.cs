@@ -31,7 +31,7 @@ public static class GarageScene
     public static void Register(Runtime runtime)
     {
         GarageArt.Register(runtime.Pictures);
-        DriverArt.Register(runtime.Pictures);
+        DriverPortraits.Register(runtime.Pictures);
         runtime.Scenes.Register(SceneName, Build);
     }
 
@@ -128,10 +128,10 @@ public static class GarageScene
         var portrait = new Vector2(1.4f, 1.4f);
         var plain = new GameObject("NotSelected", face.Transform);
         SceneParts.Sprite("Frame", GarageArt.DriverFrame, Vector3.Zero, size, 2500, plain.Transform);
-        SceneParts.Sprite("Face", DriverArt.NameOf(id), new Vector3(0f, 0.1f, 0f), portrait, 2501, plain.Transform);
+        SceneParts.Sprite("Face", DriverPortraits.NameOf(id), new Vector3(0f, 0.1f, 0f), portrait, 2501, plain.Transform);
         var chosen = new GameObject("Selected", face.Transform);
         SceneParts.Sprite("Frame", GarageArt.DriverFrameChosen, Vector3.Zero, size, 2600, chosen.Transform);
-        SceneParts.Sprite("Face", DriverArt.NameOf(id), new Vector3(0f, 0.1f, 0f), portrait, 2601, chosen.Transform);
+        SceneParts.Sprite("Face", DriverPortraits.NameOf(id), new Vector3(0f, 0.1f, 0f), portrait, 2601, chosen.Transform);
         chosen.SetActive(false);
         card.m_goNotSelected = plain;
         card.m_goSelected = chosen;

@@ -367,6 +367,10 @@ public sealed class ChooseCarLevelManager : Component
         if (m_driverCur is not { IsAlive: true } driver || m_carCur is not { IsAlive: true, m_transDriverPos: { } seat }) return;
         driver.Transform.SetParent(seat, true);
         driver.Transform.LocalPosition = Vector3.Zero;
+        // The figure's body is welded to its seat as in a battle, so it rides the display car as it drops and rocks
+        // (a weld without a body would hold the figure where it was made).
+        if (driver.GetComponentInChildren<FixedJoint2D>(includeInactive: true) is { } weld && m_carCur.m_rigidSelf is { } body)
+            weld.ConnectedBody = body;
     }
 
     public void BackButton()

@@ -71,23 +71,14 @@ public sealed unsafe class DesktopBackend : IBackend
             error = "A window is already open.";
             return false;
         }
-        if (!DisplayProbe.DisplayReachable(out error)) return false;
-        foreach (var file in new[] { TextPainter.MainFontFile, TextPainter.ThaiFontFile, TextPainter.ArabicFontFile })
+        if (!DisplayProbe.TryConnect(out IntPtr probe, out error)) return false;
+        try
         {
-            if (File.Exists(Path.Combine(fontFolder, file))) continue;
-            error = $"The font '{file}' is missing from '{fontFolder}'.";
-            return false;
+            if (!CreateWindow(width, height, title, fontFolder, out error)) return false;
         }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // By default the library stops in its event poll while the window is minimised, which freezes the game and
-        // leaves a close request unanswered until the window is restored: the game keeps running instead.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
-        if (!Raylib.IsWindowReady())
+        finally
         {
-            error = "The window could not be created (no usable OpenGL context).";
-            return false;
+            DisplayProbe.Release(probe);
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -115,6 +106,29 @@ public sealed unsafe class DesktopBackend : IBackend
         // Layout code measures with the window's own fonts from now on.
         var measured = backend;
         Engine.Rendering.TextMeasure.LineWidth = (line, size) => measured.Measure(line, size).X;
+        error = "";
+        return true;
+    }
+
+    private static bool CreateWindow(int width, int height, string title, string fontFolder, out string error)
+    {
+        foreach (var file in new[] { TextPainter.MainFontFile, TextPainter.ThaiFontFile, TextPainter.ArabicFontFile })
+        {
+            if (File.Exists(Path.Combine(fontFolder, file))) continue;
+            error = $"The font '{file}' is missing from '{fontFolder}'.";
+            return false;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // By default the library stops in its event poll while the window is minimised, which freezes the game and
+        // leaves a close request unanswered until the window is restored: the game keeps running instead.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "The window could not be created (no usable OpenGL context).";
+            return false;
+        }
         error = "";
         return true;
     }

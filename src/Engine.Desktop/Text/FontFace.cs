@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Engine.Desktop.Text;
 
 /// <summary>
@@ -7,15 +5,14 @@ namespace Engine.Desktop.Text;
 /// second, small atlas for codepoints met later (names typed in, downloaded texts). Only the small atlas is rebuilt
 /// between frames, so a new character costs a few glyphs, not the whole set.
 /// </summary>
-internal sealed unsafe class FontFace : IDisposable
+internal sealed class FontFace : IDisposable
 {
     private readonly byte[] _file;
     private readonly SortedSet<int> _wanted = new();
     private readonly SortedSet<int> _late = new();
     private readonly HashSet<int> _pending = new();
-    private readonly Dictionary<int, (bool Late, int Index)> _glyphs = new();
-    private Font _first, _second;
-    private bool _firstLoaded, _secondLoaded;
+    private readonly Dictionary<int, (FontAtlas Atlas, int Index)> _glyphs = new();
+    private FontAtlas? _first, _second;
 
     public FontFace(string name, byte[] file, FontTables tables, int baseSize)
     {
@@ -44,15 +41,14 @@ internal sealed unsafe class FontFace : IDisposable
     public bool Request(int codepoint) =>
         Tables.Covers(codepoint) && !_glyphs.ContainsKey(codepoint) && _pending.Add(codepoint);
 
-    public bool TryGetGlyph(int codepoint, out Font font, out int index)
+    public bool TryGetGlyph(int codepoint, out FontAtlas atlas, out int index)
     {
         if (_glyphs.TryGetValue(codepoint, out var glyph))
         {
-            font = glyph.Late ? _second : _first;
-            index = glyph.Index;
+            (atlas, index) = glyph;
             return true;
         }
-        font = default;
+        atlas = null!;
         index = -1;
         return false;
     }
@@ -61,11 +57,10 @@ internal sealed unsafe class FontFace : IDisposable
     public void Load()
     {
         if (_wanted.Count == 0) return;
-        var font = Rasterise(_wanted);
-        if (_firstLoaded) Raylib.UnloadFont(_first);
-        _first = font;
-        _firstLoaded = true;
-        Index(_first, late: false);
+        var atlas = Rasterise(_wanted);
+        _first?.Dispose();
+        _first = atlas;
+        Index(atlas, late: false);
     }
 
     /// <summary>Rebuilds the second atlas with every codepoint met since the window opened.</summary>
@@ -74,48 +69,34 @@ internal sealed unsafe class FontFace : IDisposable
         if (_pending.Count == 0) return;
         foreach (int c in _pending) _late.Add(c);
         _pending.Clear();
-        var font = Rasterise(_late);
-        if (_secondLoaded) Raylib.UnloadFont(_second);
-        _second = font;
-        _secondLoaded = true;
-        Index(_second, late: true);
+        var atlas = Rasterise(_late);
+        _second?.Dispose();
+        _second = atlas;
+        Index(atlas, late: true);
     }
 
-    private Font Rasterise(SortedSet<int> set)
+    private FontAtlas Rasterise(SortedSet<int> set)
     {
-        int[] codepoints = set.ToArray();
-        Font font;
-        fixed (byte* data = _file)
-        fixed (int* cps = codepoints)
-        fixed (byte* type = ".ttf\0"u8)
-        {
-            font = Raylib.LoadFontFromMemory((sbyte*)type, data, _file.Length, BaseSize, cps, codepoints.Length);
-        }
-        // On failure the library hands back its built-in font, which must never be unloaded.
-        if (font.Glyphs == null || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            throw new InvalidDataException($"The {Name} font could not be loaded.");
-
-        // Glyphs are drawn scaled from the atlas size, so they need smooth sampling and clamped edges.
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
-        return font;
+        using var sheet = GlyphSheet.Rasterise(Name, _file, BaseSize, set.ToArray());
+        return FontAtlas.Upload(Name, sheet);
     }
 
-    private void Index(Font font, bool late)
+    private void Index(FontAtlas atlas, bool late)
     {
-        for (int i = 0; i < font.GlyphCount; i++)
+        var glyphs = atlas.Glyphs;
+        for (int i = 0; i < glyphs.Length; i++)
         {
-            int c = font.Glyphs[i].Value;
+            int c = glyphs[i].Codepoint;
             if (late && _wanted.Contains(c)) continue;
-            _glyphs[c] = (late, i);
+            _glyphs[c] = (atlas, i);
         }
     }
 
     public void Dispose()
     {
-        if (_firstLoaded) Raylib.UnloadFont(_first);
-        if (_secondLoaded) Raylib.UnloadFont(_second);
-        _firstLoaded = _secondLoaded = false;
+        _first?.Dispose();
+        _second?.Dispose();
+        _first = _second = null;
         _glyphs.Clear();
     }
 }

@@ -10,7 +10,7 @@ namespace Engine.Desktop.Text;
 /// Thai font, Arabic in the Arabic font, everything else in the main font. All fonts share one em size and one
 /// baseline, so mixed runs sit on the same line.
 /// </summary>
-internal sealed unsafe class TextPainter : IDisposable
+internal sealed class TextPainter : IDisposable
 {
     public const string MainFontFile = "wqy-microhei.ttc";
     public const string ThaiFontFile = "NotoSansThai-Regular.ttf";
@@ -173,7 +173,7 @@ internal sealed unsafe class TextPainter : IDisposable
             var face = Pick(c, current);
             if (face is null) continue;
             current = face;
-            if (!face.TryGetGlyph(c, out var font, out int index))
+            if (!face.TryGetGlyph(c, out var atlas, out int index))
             {
                 face.Request(c);
                 continue;
@@ -181,17 +181,15 @@ internal sealed unsafe class TextPainter : IDisposable
 
             float scale = em * face.Tables.HeightPerEm / face.BaseSize;
             float top = lineTop + em * (_main.Tables.AscenderPerEm - face.Tables.AscenderPerEm);
-            var glyph = font.Glyphs[index];
+            var glyph = atlas.Glyphs[index];
             if (draw && !Rune.IsWhiteSpace(rune))
             {
-                var rec = font.Recs[index];
-                float pad = font.GlyphPadding;
-                var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
-                var target = new Rectangle(x + (glyph.OffsetX - pad) * scale, top + (glyph.OffsetY - pad) * scale,
+                var source = glyph.Source;
+                var target = new Rectangle(x + glyph.Offset.X * scale, top + glyph.Offset.Y * scale,
                     source.Width * scale, source.Height * scale);
-                Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, tint);
+                Raylib.DrawTexturePro(atlas.Texture, source, target, Vector2.Zero, 0f, tint);
             }
-            x += glyph.AdvanceX * scale;
+            x += glyph.Advance * scale;
         }
         widest = MathF.Max(widest, x - topLeft.X);
         return new Vector2(widest, lines * size);

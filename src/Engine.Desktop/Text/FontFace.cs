@@ -1,9 +1,10 @@
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// One font as the drawing library holds it: an atlas of the codepoints known when the window opened, and a
-/// second, small atlas for codepoints met later (names typed in, downloaded texts). Only the small atlas is rebuilt
-/// between frames, so a new character costs a few glyphs, not the whole set.
+/// One font as the drawing library holds it: atlases of the codepoints known when the window opened (in pieces, so
+/// that they are rasterised side by side), and a second, small atlas for codepoints met later (names typed in,
+/// downloaded texts). Only the small atlas is rebuilt between frames, so a new character costs a few glyphs, not
+/// the whole set.
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
@@ -12,7 +13,8 @@ internal sealed class FontFace : IDisposable
     private readonly SortedSet<int> _late = new();
     private readonly HashSet<int> _pending = new();
     private readonly Dictionary<int, (FontAtlas Atlas, int Index)> _glyphs = new();
-    private FontAtlas? _first, _second;
+    private readonly List<FontAtlas> _first = new();
+    private FontAtlas? _second;
 
     public FontFace(string name, byte[] file, FontTables tables, int baseSize)
     {
@@ -53,14 +55,23 @@ internal sealed class FontFace : IDisposable
         return false;
     }
 
-    /// <summary>Builds the first atlas from the wanted codepoints.</summary>
-    public void Load()
+    /// <summary>The codepoints of the first load in pieces of at most <paramref name="size"/>, each rasterised on its own.</summary>
+    public IReadOnlyList<int[]> WantedPieces(int size) => _wanted.Chunk(size).ToArray();
+
+    /// <summary>Rasterises <paramref name="codepoints"/> of this font; touches no graphics state, so any thread may call it.</summary>
+    public GlyphSheet Rasterise(int[] codepoints) => GlyphSheet.Rasterise(Name, _file, BaseSize, codepoints);
+
+    /// <summary>Builds the first atlases from sheets of the pieces of <see cref="WantedPieces"/>.</summary>
+    public void Load(IEnumerable<GlyphSheet> sheets)
     {
-        if (_wanted.Count == 0) return;
-        var atlas = Rasterise(_wanted);
-        _first?.Dispose();
-        _first = atlas;
-        Index(atlas, late: false);
+        foreach (var old in _first) old.Dispose();
+        _first.Clear();
+        foreach (var sheet in sheets)
+        {
+            var atlas = FontAtlas.Upload(Name, sheet);
+            _first.Add(atlas);
+            Index(atlas, late: false);
+        }
     }
 
     /// <summary>Rebuilds the second atlas with every codepoint met since the window opened.</summary>
@@ -77,7 +88,7 @@ internal sealed class FontFace : IDisposable
 
     private FontAtlas Rasterise(SortedSet<int> set)
     {
-        using var sheet = GlyphSheet.Rasterise(Name, _file, BaseSize, set.ToArray());
+        using var sheet = Rasterise(set.ToArray());
         return FontAtlas.Upload(Name, sheet);
     }
 
@@ -94,9 +105,10 @@ internal sealed class FontFace : IDisposable
 
     public void Dispose()
     {
-        _first?.Dispose();
+        foreach (var atlas in _first) atlas.Dispose();
+        _first.Clear();
         _second?.Dispose();
-        _first = _second = null;
+        _second = null;
         _glyphs.Clear();
     }
 }

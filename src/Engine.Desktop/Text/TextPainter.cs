@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using Raylib_cs;
 
@@ -18,6 +19,9 @@ internal sealed class TextPainter : IDisposable
 
     // Atlas height of the main font; large enough that titles scale down cleanly.
     private const int AtlasPixels = 64;
+
+    // Codepoints rasterised together on one thread into one atlas.
+    private const int PieceSize = 384;
 
     private readonly FontFace _main, _thai, _arabic;
     private readonly FontFace[] _faces;
@@ -68,7 +72,24 @@ internal sealed class TextPainter : IDisposable
         foreach (int c in codepoints)
             if (!IsControl(c)) wanted.Add(c);
         foreach (int c in wanted) Assign(c);
-        foreach (var face in _faces) face.Load();
+
+        var pieces = _faces.SelectMany(face => face.WantedPieces(PieceSize).Select(codepoints => (Face: face, Codepoints: codepoints)))
+            .ToArray();
+        var sheets = new GlyphSheet?[pieces.Length];
+        try
+        {
+            Parallel.For(0, pieces.Length, i => sheets[i] = pieces[i].Face.Rasterise(pieces[i].Codepoints));
+            foreach (var face in _faces)
+                face.Load(Enumerable.Range(0, pieces.Length).Where(i => pieces[i].Face == face).Select(i => sheets[i]!));
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+        {
+            ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+        }
+        finally
+        {
+            foreach (var sheet in sheets) sheet?.Dispose();
+        }
         HasAtlases = true;
         LoadMilliseconds += clock.Elapsed.TotalMilliseconds;
     }

@@ -55,8 +55,12 @@ internal sealed class FontFace : IDisposable
         return false;
     }
 
-    /// <summary>The codepoints of the first load in pieces of at most <paramref name="size"/>, each rasterised on its own.</summary>
-    public IReadOnlyList<int[]> WantedPieces(int size) => _wanted.Chunk(size).ToArray();
+    /// <summary>
+    /// The codepoints of the first load in pieces of at most <paramref name="size"/>, each rasterised on its own;
+    /// those in <paramref name="started"/> are left out.
+    /// </summary>
+    public IReadOnlyList<int[]> WantedPieces(int size, IReadOnlySet<int>? started = null) =>
+        _wanted.Where(c => started is null || !started.Contains(c)).Chunk(size).ToArray();
 
     /// <summary>Rasterises <paramref name="codepoints"/> of this font; touches no graphics state, so any thread may call it.</summary>
     public GlyphSheet Rasterise(int[] codepoints) => GlyphSheet.Rasterise(Name, _file, BaseSize, codepoints);

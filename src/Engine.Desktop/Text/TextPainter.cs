@@ -25,6 +25,9 @@ internal sealed class TextPainter : IDisposable
 
     private readonly FontFace _main, _thai, _arabic;
     private readonly FontFace[] _faces;
+    // The base set, rasterised on worker threads from the moment the fonts are read, while the window opens and
+    // the game registers its texts; the first atlases then only wait for the game's own characters.
+    private readonly List<(FontFace Face, int[] Codepoints, Task<GlyphSheet> Sheet)> _early = new();
 
     private TextPainter(FontFace main, FontFace thai, FontFace arabic)
     {
@@ -58,7 +61,19 @@ internal sealed class TextPainter : IDisposable
         var main = OpenFace(Path.Combine(fontFolder, MainFontFile), "main", null);
         var thai = OpenFace(Path.Combine(fontFolder, ThaiFontFile), "Thai", main.Tables);
         var arabic = OpenFace(Path.Combine(fontFolder, ArabicFontFile), "Arabic", main.Tables);
-        return new TextPainter(main, thai, arabic) { LoadMilliseconds = clock.Elapsed.TotalMilliseconds };
+        var painter = new TextPainter(main, thai, arabic) { LoadMilliseconds = clock.Elapsed.TotalMilliseconds };
+        painter.StartBaseSet();
+        return painter;
+    }
+
+    private void StartBaseSet()
+    {
+        foreach (int c in BaseCodepoints()) Assign(c);
+        foreach (var face in _faces)
+        {
+            foreach (var piece in face.WantedPieces(PieceSize))
+                _early.Add((face, piece, Task.Run(() => face.Rasterise(piece))));
+        }
     }
 
     /// <summary>True once the first atlases are built.</summary>
@@ -68,19 +83,24 @@ internal sealed class TextPainter : IDisposable
     public void BuildAtlases(IEnumerable<int> codepoints)
     {
         var clock = Stopwatch.StartNew();
-        var wanted = new HashSet<int>(BaseCodepoints());
         foreach (int c in codepoints)
-            if (!IsControl(c)) wanted.Add(c);
-        foreach (int c in wanted) Assign(c);
+            if (!IsControl(c)) Assign(c);
 
-        var pieces = _faces.SelectMany(face => face.WantedPieces(PieceSize).Select(codepoints => (Face: face, Codepoints: codepoints)))
-            .ToArray();
+        var pieces = _faces.SelectMany(face =>
+        {
+            var started = _early.Where(e => e.Face == face).SelectMany(e => e.Codepoints).ToHashSet();
+            return face.WantedPieces(PieceSize, started).Select(piece => (Face: face, Codepoints: piece));
+        }).ToArray();
         var sheets = new GlyphSheet?[pieces.Length];
         try
         {
             Parallel.For(0, pieces.Length, i => sheets[i] = pieces[i].Face.Rasterise(pieces[i].Codepoints));
+            Task.WaitAll(_early.Select(e => e.Sheet).ToArray());
             foreach (var face in _faces)
-                face.Load(Enumerable.Range(0, pieces.Length).Where(i => pieces[i].Face == face).Select(i => sheets[i]!));
+            {
+                var early = _early.Where(e => e.Face == face).Select(e => e.Sheet.Result);
+                face.Load(early.Concat(Enumerable.Range(0, pieces.Length).Where(i => pieces[i].Face == face).Select(i => sheets[i]!)));
+            }
         }
         catch (AggregateException e) when (e.InnerExceptions.Count > 0)
         {
@@ -89,9 +109,21 @@ internal sealed class TextPainter : IDisposable
         finally
         {
             foreach (var sheet in sheets) sheet?.Dispose();
+            DisposeEarly();
         }
         HasAtlases = true;
         LoadMilliseconds += clock.Elapsed.TotalMilliseconds;
+    }
+
+    private void DisposeEarly()
+    {
+        foreach (var (_, _, sheet) in _early)
+        {
+            // A failed piece was reported by the build that waited for it.
+            ((IAsyncResult)sheet).AsyncWaitHandle.WaitOne();
+            if (sheet.IsCompletedSuccessfully) sheet.Result.Dispose();
+        }
+        _early.Clear();
     }
 
     private static FontFace OpenFace(string path, string name, FontTables? main)
@@ -218,6 +250,7 @@ internal sealed class TextPainter : IDisposable
 
     public void Dispose()
     {
+        DisposeEarly();
         foreach (var face in _faces) face.Dispose();
     }
 }

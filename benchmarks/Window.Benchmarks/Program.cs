@@ -100,7 +100,8 @@ public static class Program
             double now = runtime.Backend.Now;
             if (walk && next < Switches.Length && now >= Switches[next].At)
             {
-                runtime.Scenes.FindObjectOfType<LoadModePanel>(includeInactive: false)?.Switch(Switches[next].Mode);
+                var panel = runtime.Scenes.FindObjectOfType<LoadModePanel>(includeInactive: false);
+                if (panel is not null) runtime.Routines.Start(panel, Press(panel, Switches[next].Mode));
                 next++;
             }
             if (now >= (walk ? EndSeconds : 5.0)) runtime.RequestQuit();
@@ -145,6 +146,14 @@ public static class Program
                 $"  screen {group.Key}: {sorted.Length} frames, median {sorted[sorted.Length / 2]:F2} ms, p95 {sorted[(int)(sorted.Length * 0.95)]:F2} ms"));
         }
         return 0;
+    }
+
+    // The button is pressed inside the frame, as a player's click is handled, so the frame's time includes what the
+    // switch does at once: the routine resumes in the next frame's routine phase.
+    private static System.Collections.IEnumerator Press(LoadModePanel panel, LoadType mode)
+    {
+        yield return null;
+        panel.Switch(mode);
     }
 
     private static void Report(string what, double firstFrameMs, Engine.Diagnostics.FrameTimes times, IEnumerable<(string Change, double LongestMs)> changes)

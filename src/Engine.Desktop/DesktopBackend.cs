@@ -46,6 +46,11 @@ public sealed unsafe class DesktopBackend : IBackend
     private double _lastFrameStart = -1;
     private double _nextFrameDue;
     private double _framePeriod = 1.0 / DefaultFrameRate;
+    private double _holdingSince = -1;
+
+    // How long the window may keep showing its last frame while a new frame's pictures are rasterised; past it the
+    // frame waits for them, so a machine too slow to keep up still shows the new screen.
+    private const double LongestHoldSeconds = 1.0;
 
     /// <summary>Frames start as soon as the previous one ends, whatever rate the game asks for: for measuring.</summary>
     public bool Uncapped { get; set; }
@@ -71,23 +76,14 @@ public sealed unsafe class DesktopBackend : IBackend
             error = "A window is already open.";
             return false;
         }
-        if (!DisplayProbe.DisplayReachable(out error)) return false;
-        foreach (var file in new[] { TextPainter.MainFontFile, TextPainter.ThaiFontFile, TextPainter.ArabicFontFile })
+        if (!DisplayProbe.TryConnect(out IntPtr probe, out error)) return false;
+        try
         {
-            if (File.Exists(Path.Combine(fontFolder, file))) continue;
-            error = $"The font '{file}' is missing from '{fontFolder}'.";
-            return false;
+            if (!CreateWindow(width, height, title, fontFolder, out error)) return false;
         }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // By default the library stops in its event poll while the window is minimised, which freezes the game and
-        // leaves a close request unanswered until the window is restored: the game keeps running instead.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
-        if (!Raylib.IsWindowReady())
+        finally
         {
-            error = "The window could not be created (no usable OpenGL context).";
-            return false;
+            DisplayProbe.Release(probe);
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -115,6 +111,29 @@ public sealed unsafe class DesktopBackend : IBackend
         // Layout code measures with the window's own fonts from now on.
         var measured = backend;
         Engine.Rendering.TextMeasure.LineWidth = (line, size) => measured.Measure(line, size).X;
+        error = "";
+        return true;
+    }
+
+    private static bool CreateWindow(int width, int height, string title, string fontFolder, out string error)
+    {
+        foreach (var file in new[] { TextPainter.MainFontFile, TextPainter.ThaiFontFile, TextPainter.ArabicFontFile })
+        {
+            if (File.Exists(Path.Combine(fontFolder, file))) continue;
+            error = $"The font '{file}' is missing from '{fontFolder}'.";
+            return false;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // By default the library stops in its event poll while the window is minimised, which freezes the game and
+        // leaves a close request unanswered until the window is restored: the game keeps running instead.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "The window could not be created (no usable OpenGL context).";
+            return false;
+        }
         error = "";
         return true;
     }
@@ -232,6 +251,12 @@ public sealed unsafe class DesktopBackend : IBackend
 
         // Every picture this frame lacks is rasterised at once, in parallel, before the first one is waited for.
         _textures.PrepareMissing(frame, pictures);
+        if (HoldLastFrame(frame, pictures))
+        {
+            PresentTarget(width, height);
+            _textures.EndFrame(pictures);
+            return;
+        }
         Raylib.BeginTextureMode(_target);
         var background = frame.Background;
         Raylib.ClearBackground(new Raylib_cs.Color(background.R8, background.G8, background.B8, (byte)255));
@@ -240,18 +265,39 @@ public sealed unsafe class DesktopBackend : IBackend
         _painter.Paint(frame, pictures);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        PresentTarget(width, height);
+        _presented = true;
 
+        _textures.EndFrame(pictures);
+        // Characters met for the first time this frame get their glyphs before the next one.
+        if (_text.HasPending) _text.LoadPending();
+    }
+
+    // A screen that shows pictures for the first time (a scene entered without a loading sequence) would wait for
+    // them to be rasterised: the game keeps running and the window keeps showing its last frame until they are
+    // ready, as if the switch took those few frames longer.
+    private bool HoldLastFrame(DrawList frame, PictureLibrary pictures)
+    {
+        if (!_presented || !_textures.IsWaitingFor(frame, pictures))
+        {
+            _holdingSince = -1;
+            return false;
+        }
+        double now = Now;
+        if (_holdingSince < 0) _holdingSince = now;
+        if (now - _holdingSince <= LongestHoldSeconds) return true;
+        _holdingSince = -1;
+        return false;
+    }
+
+    private void PresentTarget(int width, int height)
+    {
         Raylib.BeginDrawing();
         // Render targets are stored bottom-up: a negative source height flips the copy upright.
         Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height),
             Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing(); // swaps, then polls input
         AfterPoll();
-        _presented = true;
-
-        _textures.EndFrame(pictures);
-        // Characters met for the first time this frame get their glyphs before the next one.
-        if (_text.HasPending) _text.LoadPending();
     }
 
     private void EnsureTarget(int width, int height)

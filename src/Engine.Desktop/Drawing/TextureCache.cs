@@ -54,6 +54,27 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// True when <paramref name="frame"/> draws a picture that is still being rasterised and has no other size to
+    /// stand in for it: drawing the frame now would wait for it.
+    /// </summary>
+    public bool IsWaitingFor(DrawList frame, PictureLibrary pictures)
+    {
+        for (int i = 0; i < frame.Count; i++)
+        {
+            ref var command = ref frame.InOrder(i);
+            if (command.Kind != DrawKind.Quad) continue;
+            var key = command.Texture;
+            int version = pictures.VersionOf(key.Name);
+            if (_entries.TryGetValue(key, out var entry) && entry.Version == version) continue;
+            if (!_preparer.IsRequested(key, version) || _preparer.IsReady(key, version)) continue;
+            if (_newestByName.TryGetValue(key.Name, out var other) && _entries.TryGetValue(other, out var stand)
+                && stand.HasTexture && stand.Version == version) continue;
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Starts rasterising pictures that a scene being loaded will draw; they are uploaded a few at a frame.</summary>
     public void PrepareAhead(IEnumerable<TextureKey> keys, PictureLibrary pictures)
     {

@@ -1,21 +1,20 @@
-using Raylib_cs;
-
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// One font as the drawing library holds it: an atlas of the codepoints known when the window opened, and a
-/// second, small atlas for codepoints met later (names typed in, downloaded texts). Only the small atlas is rebuilt
-/// between frames, so a new character costs a few glyphs, not the whole set.
+/// One font as the drawing library holds it: atlases of the codepoints known when the window opened (in pieces, so
+/// that they are rasterised side by side), and a second, small atlas for codepoints met later (names typed in,
+/// downloaded texts). Only the small atlas is rebuilt between frames, so a new character costs a few glyphs, not
+/// the whole set.
 /// </summary>
-internal sealed unsafe class FontFace : IDisposable
+internal sealed class FontFace : IDisposable
 {
     private readonly byte[] _file;
     private readonly SortedSet<int> _wanted = new();
     private readonly SortedSet<int> _late = new();
     private readonly HashSet<int> _pending = new();
-    private readonly Dictionary<int, (bool Late, int Index)> _glyphs = new();
-    private Font _first, _second;
-    private bool _firstLoaded, _secondLoaded;
+    private readonly Dictionary<int, (FontAtlas Atlas, int Index)> _glyphs = new();
+    private readonly List<FontAtlas> _first = new();
+    private FontAtlas? _second;
 
     public FontFace(string name, byte[] file, FontTables tables, int baseSize)
     {
@@ -44,28 +43,39 @@ internal sealed unsafe class FontFace : IDisposable
     public bool Request(int codepoint) =>
         Tables.Covers(codepoint) && !_glyphs.ContainsKey(codepoint) && _pending.Add(codepoint);
 
-    public bool TryGetGlyph(int codepoint, out Font font, out int index)
+    public bool TryGetGlyph(int codepoint, out FontAtlas atlas, out int index)
     {
         if (_glyphs.TryGetValue(codepoint, out var glyph))
         {
-            font = glyph.Late ? _second : _first;
-            index = glyph.Index;
+            (atlas, index) = glyph;
             return true;
         }
-        font = default;
+        atlas = null!;
         index = -1;
         return false;
     }
 
-    /// <summary>Builds the first atlas from the wanted codepoints.</summary>
-    public void Load()
+    /// <summary>
+    /// The codepoints of the first load in pieces of at most <paramref name="size"/>, each rasterised on its own;
+    /// those in <paramref name="started"/> are left out.
+    /// </summary>
+    public IReadOnlyList<int[]> WantedPieces(int size, IReadOnlySet<int>? started = null) =>
+        _wanted.Where(c => started is null || !started.Contains(c)).Chunk(size).ToArray();
+
+    /// <summary>Rasterises <paramref name="codepoints"/> of this font; touches no graphics state, so any thread may call it.</summary>
+    public GlyphSheet Rasterise(int[] codepoints) => GlyphSheet.Rasterise(Name, _file, BaseSize, codepoints);
+
+    /// <summary>Builds the first atlases from sheets of the pieces of <see cref="WantedPieces"/>.</summary>
+    public void Load(IEnumerable<GlyphSheet> sheets)
     {
-        if (_wanted.Count == 0) return;
-        var font = Rasterise(_wanted);
-        if (_firstLoaded) Raylib.UnloadFont(_first);
-        _first = font;
-        _firstLoaded = true;
-        Index(_first, late: false);
+        foreach (var old in _first) old.Dispose();
+        _first.Clear();
+        foreach (var sheet in sheets)
+        {
+            var atlas = FontAtlas.Upload(Name, sheet);
+            _first.Add(atlas);
+            Index(atlas, late: false);
+        }
     }
 
     /// <summary>Rebuilds the second atlas with every codepoint met since the window opened.</summary>
@@ -74,48 +84,35 @@ internal sealed unsafe class FontFace : IDisposable
         if (_pending.Count == 0) return;
         foreach (int c in _pending) _late.Add(c);
         _pending.Clear();
-        var font = Rasterise(_late);
-        if (_secondLoaded) Raylib.UnloadFont(_second);
-        _second = font;
-        _secondLoaded = true;
-        Index(_second, late: true);
+        var atlas = Rasterise(_late);
+        _second?.Dispose();
+        _second = atlas;
+        Index(atlas, late: true);
     }
 
-    private Font Rasterise(SortedSet<int> set)
+    private FontAtlas Rasterise(SortedSet<int> set)
     {
-        int[] codepoints = set.ToArray();
-        Font font;
-        fixed (byte* data = _file)
-        fixed (int* cps = codepoints)
-        fixed (byte* type = ".ttf\0"u8)
-        {
-            font = Raylib.LoadFontFromMemory((sbyte*)type, data, _file.Length, BaseSize, cps, codepoints.Length);
-        }
-        // On failure the library hands back its built-in font, which must never be unloaded.
-        if (font.Glyphs == null || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            throw new InvalidDataException($"The {Name} font could not be loaded.");
-
-        // Glyphs are drawn scaled from the atlas size, so they need smooth sampling and clamped edges.
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
-        return font;
+        using var sheet = Rasterise(set.ToArray());
+        return FontAtlas.Upload(Name, sheet);
     }
 
-    private void Index(Font font, bool late)
+    private void Index(FontAtlas atlas, bool late)
     {
-        for (int i = 0; i < font.GlyphCount; i++)
+        var glyphs = atlas.Glyphs;
+        for (int i = 0; i < glyphs.Length; i++)
         {
-            int c = font.Glyphs[i].Value;
+            int c = glyphs[i].Codepoint;
             if (late && _wanted.Contains(c)) continue;
-            _glyphs[c] = (late, i);
+            _glyphs[c] = (atlas, i);
         }
     }
 
     public void Dispose()
     {
-        if (_firstLoaded) Raylib.UnloadFont(_first);
-        if (_secondLoaded) Raylib.UnloadFont(_second);
-        _firstLoaded = _secondLoaded = false;
+        foreach (var atlas in _first) atlas.Dispose();
+        _first.Clear();
+        _second?.Dispose();
+        _second = null;
         _glyphs.Clear();
     }
 }

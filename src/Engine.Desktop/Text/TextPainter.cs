@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using Raylib_cs;
 
@@ -10,7 +11,7 @@ namespace Engine.Desktop.Text;
 /// Thai font, Arabic in the Arabic font, everything else in the main font. All fonts share one em size and one
 /// baseline, so mixed runs sit on the same line.
 /// </summary>
-internal sealed unsafe class TextPainter : IDisposable
+internal sealed class TextPainter : IDisposable
 {
     public const string MainFontFile = "wqy-microhei.ttc";
     public const string ThaiFontFile = "NotoSansThai-Regular.ttf";
@@ -19,8 +20,14 @@ internal sealed unsafe class TextPainter : IDisposable
     // Atlas height of the main font; large enough that titles scale down cleanly.
     private const int AtlasPixels = 64;
 
+    // Codepoints rasterised together on one thread into one atlas.
+    private const int PieceSize = 384;
+
     private readonly FontFace _main, _thai, _arabic;
     private readonly FontFace[] _faces;
+    // The base set, rasterised on worker threads from the moment the fonts are read, while the window opens and
+    // the game registers its texts; the first atlases then only wait for the game's own characters.
+    private readonly List<(FontFace Face, int[] Codepoints, Task<GlyphSheet> Sheet)> _early = new();
 
     private TextPainter(FontFace main, FontFace thai, FontFace arabic)
     {
@@ -54,7 +61,19 @@ internal sealed unsafe class TextPainter : IDisposable
         var main = OpenFace(Path.Combine(fontFolder, MainFontFile), "main", null);
         var thai = OpenFace(Path.Combine(fontFolder, ThaiFontFile), "Thai", main.Tables);
         var arabic = OpenFace(Path.Combine(fontFolder, ArabicFontFile), "Arabic", main.Tables);
-        return new TextPainter(main, thai, arabic) { LoadMilliseconds = clock.Elapsed.TotalMilliseconds };
+        var painter = new TextPainter(main, thai, arabic) { LoadMilliseconds = clock.Elapsed.TotalMilliseconds };
+        painter.StartBaseSet();
+        return painter;
+    }
+
+    private void StartBaseSet()
+    {
+        foreach (int c in BaseCodepoints()) Assign(c);
+        foreach (var face in _faces)
+        {
+            foreach (var piece in face.WantedPieces(PieceSize))
+                _early.Add((face, piece, Task.Run(() => face.Rasterise(piece))));
+        }
     }
 
     /// <summary>True once the first atlases are built.</summary>
@@ -64,13 +83,47 @@ internal sealed unsafe class TextPainter : IDisposable
     public void BuildAtlases(IEnumerable<int> codepoints)
     {
         var clock = Stopwatch.StartNew();
-        var wanted = new HashSet<int>(BaseCodepoints());
         foreach (int c in codepoints)
-            if (!IsControl(c)) wanted.Add(c);
-        foreach (int c in wanted) Assign(c);
-        foreach (var face in _faces) face.Load();
+            if (!IsControl(c)) Assign(c);
+
+        var pieces = _faces.SelectMany(face =>
+        {
+            var started = _early.Where(e => e.Face == face).SelectMany(e => e.Codepoints).ToHashSet();
+            return face.WantedPieces(PieceSize, started).Select(piece => (Face: face, Codepoints: piece));
+        }).ToArray();
+        var sheets = new GlyphSheet?[pieces.Length];
+        try
+        {
+            Parallel.For(0, pieces.Length, i => sheets[i] = pieces[i].Face.Rasterise(pieces[i].Codepoints));
+            Task.WaitAll(_early.Select(e => e.Sheet).ToArray());
+            foreach (var face in _faces)
+            {
+                var early = _early.Where(e => e.Face == face).Select(e => e.Sheet.Result);
+                face.Load(early.Concat(Enumerable.Range(0, pieces.Length).Where(i => pieces[i].Face == face).Select(i => sheets[i]!)));
+            }
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+        {
+            ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+        }
+        finally
+        {
+            foreach (var sheet in sheets) sheet?.Dispose();
+            DisposeEarly();
+        }
         HasAtlases = true;
         LoadMilliseconds += clock.Elapsed.TotalMilliseconds;
+    }
+
+    private void DisposeEarly()
+    {
+        foreach (var (_, _, sheet) in _early)
+        {
+            // A failed piece was reported by the build that waited for it.
+            ((IAsyncResult)sheet).AsyncWaitHandle.WaitOne();
+            if (sheet.IsCompletedSuccessfully) sheet.Result.Dispose();
+        }
+        _early.Clear();
     }
 
     private static FontFace OpenFace(string path, string name, FontTables? main)
@@ -173,7 +226,7 @@ internal sealed unsafe class TextPainter : IDisposable
             var face = Pick(c, current);
             if (face is null) continue;
             current = face;
-            if (!face.TryGetGlyph(c, out var font, out int index))
+            if (!face.TryGetGlyph(c, out var atlas, out int index))
             {
                 face.Request(c);
                 continue;
@@ -181,17 +234,15 @@ internal sealed unsafe class TextPainter : IDisposable
 
             float scale = em * face.Tables.HeightPerEm / face.BaseSize;
             float top = lineTop + em * (_main.Tables.AscenderPerEm - face.Tables.AscenderPerEm);
-            var glyph = font.Glyphs[index];
+            var glyph = atlas.Glyphs[index];
             if (draw && !Rune.IsWhiteSpace(rune))
             {
-                var rec = font.Recs[index];
-                float pad = font.GlyphPadding;
-                var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
-                var target = new Rectangle(x + (glyph.OffsetX - pad) * scale, top + (glyph.OffsetY - pad) * scale,
+                var source = glyph.Source;
+                var target = new Rectangle(x + glyph.Offset.X * scale, top + glyph.Offset.Y * scale,
                     source.Width * scale, source.Height * scale);
-                Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, tint);
+                Raylib.DrawTexturePro(atlas.Texture, source, target, Vector2.Zero, 0f, tint);
             }
-            x += glyph.AdvanceX * scale;
+            x += glyph.Advance * scale;
         }
         widest = MathF.Max(widest, x - topLeft.X);
         return new Vector2(widest, lines * size);
@@ -199,6 +250,7 @@ internal sealed unsafe class TextPainter : IDisposable
 
     public void Dispose()
     {
+        DisposeEarly();
         foreach (var face in _faces) face.Dispose();
     }
 }

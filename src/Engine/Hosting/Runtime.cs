@@ -242,7 +242,8 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// Unloads the sound clips that no live audio source plays any more (they are rebuilt when loaded again),
-    /// then runs a full memory collection. Scene switches call it once the old scene is gone.
+    /// then asks for a full memory collection. Scene switches call it once the old scene is gone, in the middle of a
+    /// frame: the collection runs in the background alongside the game rather than stopping it until it is done.
     /// </summary>
     public int ReleaseUnusedAssets()
     {
@@ -252,8 +253,7 @@ public sealed class Runtime : IDisposable
             if (component is Audio.AudioSource { IsAlive: true, Clip: { } clip }) used.Add(clip);
         }
         int dropped = Resources.UnloadUnused(resource => resource is Audio.AudioClip clip && !used.Contains(clip));
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         AssetsReleased?.Invoke();
         return dropped;
     }

@@ -57,7 +57,7 @@ public sealed class PicturePreparer
 
     /// <summary>
     /// Takes the prepared pixels of <paramref name="key"/> (they are then forgotten here), waiting for them when
-    /// <paramref name="wait"/> is set. False when the key was never asked for at this version, or is not ready.
+    /// <paramref name="wait"/> is set, and meanwhile rasterising queued pictures on the calling thread. False when the key was never asked for at this version, or is not ready.
     /// </summary>
     public bool TryTake(TextureKey key, int version, bool wait, out PixelImage? image)
     {
@@ -66,6 +66,8 @@ public sealed class PicturePreparer
         if (!job.Done.IsSet)
         {
             if (!wait) return false;
+            // The waiting thread takes queued pictures itself rather than idle: the one it waits for may be among them.
+            while (!job.Done.IsSet && _queue.TryDequeue(out var queued)) Run(queued);
             job.Done.Wait();
         }
         _jobs.TryRemove(new KeyValuePair<TextureKey, Job>(key, job));

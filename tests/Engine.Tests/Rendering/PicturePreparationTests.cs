@@ -71,6 +71,39 @@ public sealed class PicturePreparationTests
         Assert.False(preparer.TryTake(key, pictures.VersionOf("Scene"), wait: true, out _));
     }
 
+    [Fact]
+    public void A_thread_waiting_for_a_picture_rasterises_queued_ones_itself_while_the_workers_are_busy()
+    {
+        var pictures = new PictureLibrary();
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        pictures.Register("Slow", (w, h) =>
+        {
+            started.Set();
+            release.Wait(TimeSpan.FromSeconds(5));
+            return new PixelImage(w, h);
+        });
+        int renderedOn = -1;
+        pictures.Register("Quick", (w, h) =>
+        {
+            renderedOn = Environment.CurrentManagedThreadId;
+            return new PixelImage(w, h);
+        });
+        var preparer = new PicturePreparer(workers: 1);
+        preparer.Request(new TextureKey("Slow", 4, 4), pictures);
+        Assert.True(started.Wait(TimeSpan.FromSeconds(5)), "the worker never started");
+        var quick = new TextureKey("Quick", 4, 4);
+        preparer.Request(quick, pictures);
+
+        Assert.True(preparer.TryTake(quick, pictures.VersionOf("Quick"), wait: true, out var image));
+
+        Assert.False(release.IsSet);
+        Assert.Equal(Environment.CurrentManagedThreadId, renderedOn);
+        Assert.Equal(4, image!.Width);
+        release.Set();
+        Assert.True(preparer.TryTake(new TextureKey("Slow", 4, 4), pictures.VersionOf("Slow"), wait: true, out _));
+    }
+
     [Theory]
     [InlineData(true)]    // in the background, behind a loading sequence
     [InlineData(false)]   // at once: while the old scene goes and the new one is built

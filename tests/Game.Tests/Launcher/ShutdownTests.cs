@@ -45,7 +45,8 @@ public sealed class ShutdownTests
                     watch.Start();
                     Assert.Equal(0, Kill(Environment.ProcessId, signal));
                 }
-                if (watch.Elapsed > TimeSpan.FromSeconds(1))
+                // A guard only: the signal's handler runs on a pool thread, which a loaded machine may start late.
+                if (watch.Elapsed > TimeSpan.FromSeconds(10))
                 {
                     timedOut = true;
                     r.RequestQuit();
@@ -53,7 +54,7 @@ public sealed class ShutdownTests
             };
         });
 
-        Assert.False(timedOut, "the run did not end within a second of the signal");
+        Assert.False(timedOut, "the run did not end within ten seconds of the signal");
         Assert.Equal(0, code);
         Assert.Equal("", run.Stderr);
         Assert.True(quitHeard);

@@ -30,6 +30,9 @@ public sealed class GarageTests
         Assert.Equal(1f, car.m_shadowTargetSize, 2);
         Assert.InRange(car.m_wheelCollider!.Transform.Position.Y, GarageLayout.FloorTop, GarageLayout.FloorTop + 1f);
         Assert.DoesNotContain("car_engine_02", screen.ClipNames);
+        // The show car seats only its garage figure, never a battle driver of its own.
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<CarBattle.Battle.Driver>(), d => d.GameObject.Name.StartsWith("experiencedriver", StringComparison.Ordinal));
+        Assert.False(car.GetComponent<CarBattle.Battle.PlayerCar>()!.m_driverSeated);
     }
 
     [Fact]

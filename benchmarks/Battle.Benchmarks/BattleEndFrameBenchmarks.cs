@@ -29,12 +29,8 @@ public class BattleEndFrameBenchmarks
     {
         _game = new BenchGame("3_3");
         _runtime = _game.Runtime;
-        var manager = GameObject.FindObjectOfType<LevelManagerBase>()!;
-        for (int i = 0; i < 60 && manager.m_enemy is null; i++) _runtime.Step();
-        manager.m_player!.m_driverSeated = true;
-        manager.m_enemy!.m_driverSeated = true;
-        for (int i = 0; i < 330; i++) _runtime.Step();
-        _enemy = manager.m_enemy;
+        var manager = _game.RunBattlePastCountdown();
+        _enemy = manager.m_enemy!;
         _damage = manager.m_damageManager!;
         _damage.GameOver(playerLost: false);
         // Held in the slow motion: the show and the garage never come.

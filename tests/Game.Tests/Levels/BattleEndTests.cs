@@ -182,4 +182,35 @@ public class BattleEndTests
         w.Game.RunSeconds(2.6f);
         Assert.Equal(new Vector3(0f, 0f, DamageManager.CameraZ), camera.Position);
     }
+
+    [Fact]
+    public void Leaving_during_the_slow_motion_gives_the_next_scene_full_speed()
+    {
+        using var w = RunningBattle();
+        Bar(player: true).ChangeBlood(-7);
+        w.Game.RunSeconds(0.5f);
+        w.Game.Runtime.Scenes.LoadSceneNow(SceneNames.ChooseLevel);
+        w.Game.Step();
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_battle_binds_the_emoji_to_both_bars_and_sends_an_idle_enemy_in_a_second_and_a_half_after_the_start()
+    {
+        using var w = new BattleWorld();
+        w.SeatDrivers();
+        w.Game.RunUntil(() => w.Manager.m_state == LevelState.normal, Frames.For(3f), "the normal state");
+        var ai = w.Manager.m_enemyAI!;
+        Assert.Same(w.Manager.m_player, ai.m_playerCar);
+        Assert.True(ai.HasCurrentState);
+        w.Game.Step(2);
+        var emoji = w.Manager.GetComponent<EmojiManager>()!;
+        Assert.Same(Bar(player: true), emoji.m_playerBloodBar);
+        Assert.Same(Bar(player: false), emoji.m_enemyBloodBar);
+        Assert.Equal(2, Bar(player: true).m_emojiBubbles.Count);
+        Assert.False(ai.IsAttacking);
+        w.Game.RunSeconds(1.6f);
+        Assert.True(ai.IsAttacking);
+        Assert.NotNull(w.Manager.m_enemy!.GetComponent<SpecialState_Level3>());
+    }
 }

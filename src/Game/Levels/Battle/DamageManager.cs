@@ -51,6 +51,9 @@ public sealed class DamageManager : Component
     private PlayerCar? _player;
     private EnemyCarBase? _enemy;
 
+    // Set while this battle's slow motion runs, so leaving the scene in the middle of it gives the next one full speed.
+    private bool _slowed;
+
     /// <summary>Binds to the battle once its cars are set up: their counted hits throw debris, the first empty bar ends it.</summary>
     public void Init(LevelManagerBase level)
     {
@@ -71,7 +74,11 @@ public sealed class DamageManager : Component
         if (_enemy is not null) _enemy.EnemyHitEvent -= SpawnHitDebris;
     }
 
-    protected override void OnDestroyed() => Unbind();
+    protected override void OnDestroyed()
+    {
+        Unbind();
+        if (_slowed) Clock.TimeScale = 1f;
+    }
 
     public void SpawnHitDebris(CarHitInfo info)
     {
@@ -121,6 +128,7 @@ public sealed class DamageManager : Component
         App.Tool.DelayCall(MuteHurtDelay, MuteHurt, false);
         m_levelManager?.FadeOutBgm();
         Clock.TimeScale = SlowTimeScale;
+        _slowed = true;
     }
 
     protected override void OnLateUpdate()
@@ -139,6 +147,7 @@ public sealed class DamageManager : Component
     {
         yield return Wait.RealSeconds(SlowRealSeconds);
         Clock.TimeScale = 1f;
+        _slowed = false;
         foreach (var capsule in GameObject.FindObjectsOfType<TestCapsule>()) capsule.TweenLimitDistance();
         m_isFollowing = false;
         m_transCamera?.TweenMove(new Vector3(0f, 0f, CameraZ), ReturnSeconds).SetEase(Ease.Linear);

@@ -27,14 +27,9 @@ public class BattleLevelFrameBenchmarks
     {
         _game = new BenchGame("3_3");
         _runtime = _game.Runtime;
-        var manager = GameObject.FindObjectOfType<LevelManagerBase>()!;
-        for (int i = 0; i < 60 && manager.m_enemy is null; i++) _runtime.Step();
+        var manager = _game.RunBattlePastCountdown();
         _player = manager.m_player!;
         _enemy = manager.m_enemy!;
-        // The drivers are seated by the cars' own set-up in the full game; here the battle only needs to run.
-        _player.m_driverSeated = true;
-        _enemy.m_driverSeated = true;
-        for (int i = 0; i < 330; i++) _runtime.Step();
         _physics = _runtime.System<PhysicsSystem>();
     }
 

@@ -1,5 +1,7 @@
 using CarBattle;
 using CarBattle.Core;
+using CarBattle.Levels;
+using Engine.Objects;
 using Engine.Hosting;
 using Engine.Platform;
 
@@ -24,6 +26,20 @@ internal sealed class BenchGame : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>
+    /// Runs a battle scene until both cars stand in it, seats their drivers (the cars' own set-up does that in the
+    /// full game; here the battle only needs to run) and goes on past the countdown.
+    /// </summary>
+    public LevelManagerBase RunBattlePastCountdown()
+    {
+        var manager = GameObject.FindObjectOfType<LevelManagerBase>()!;
+        for (int i = 0; i < 60 && manager.m_enemy is null; i++) Runtime.Step();
+        manager.m_player!.m_driverSeated = true;
+        manager.m_enemy!.m_driverSeated = true;
+        for (int i = 0; i < 330; i++) Runtime.Step();
+        return manager;
+    }
 
     public void Dispose()
     {

@@ -414,6 +414,41 @@ public class CarBase : Component
         if (m_isInMagma && m_buoyancy is { IsAlive: true } buoyancy) buoyancy.ClampVelocity();
     }
 
+    /// <summary>The ice mist around a freezing car, and the shards ready for the thaw.</summary>
+    protected void FreezeParticles()
+    {
+        if (m_frozenParticle is null) return;
+        var parent = m_frozenParticle.Transform.Parent;
+        if (m_frozenParticleCopy is not { IsAlive: true } shards || shards.IsPlaying)
+        {
+            m_frozenParticleCopy = GameObject.Instantiate(m_frozenParticle.GameObject, parent).GetComponent<ParticleSystem>();
+        }
+        else if (shards.Transform.Parent != parent)
+        {
+            // A finished copy from the last thaw was left in the world where that car was: bring it back to this one.
+            shards.Transform.SetParent(parent, worldPositionStays: false);
+            shards.Transform.LocalPosition = m_frozenParticle.Transform.LocalPosition;
+        }
+        if (m_frozenParticle_Create is not null)
+        {
+            m_frozenCreateParticleCopy = GameObject.Instantiate(m_frozenParticle_Create.GameObject, parent).GetComponent<ParticleSystem>();
+            if (m_frozenCreateParticleCopy is not null)
+            {
+                m_frozenCreateParticleCopy.GameObject.SetActive(true);
+                m_frozenCreateParticleCopy.Play();
+            }
+        }
+        m_frozenParticleCopy?.GameObject.SetActive(true);
+    }
+
+    /// <summary>The thaw: the shards burst where the car stands and finish there while the car drives on.</summary>
+    protected void ReleaseFrozenShards()
+    {
+        if (m_frozenParticleCopy is not { IsAlive: true } shards) return;
+        shards.Transform.SetParent(null, worldPositionStays: true);
+        shards.Play();
+    }
+
     /// <summary>The falling snow and ice bits around the car, per second.</summary>
     public void SetFrozenRate(FloatRange rate)
     {

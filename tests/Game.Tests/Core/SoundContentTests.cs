@@ -25,7 +25,7 @@ public class SoundContentTests
         "vo_audience_happy_1", "vo_audience_happy_2", "vo_audience_happy_3", "vo_audience_happy_4",
         "vo_audience_sad_1", "vo_audience_sad_2", "vo_audience_sad_3", "vo_audience_sad_4",
         "vo_audience_start_1", "vo_audience_start_2", "vo_audience_start_3", "vo_audience_start_4",
-        "wrong_duck",
+        "win3_vo", "win4_vo", "win5_vo", "wrong_duck",
     };
 
     public static TheoryData<string> Names() => new(ExpectedNames);

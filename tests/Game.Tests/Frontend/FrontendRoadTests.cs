@@ -6,8 +6,8 @@ namespace Game.Tests.Frontend;
 
 /// <summary>
 /// The road from a first start, scripted through the executable headless and checked from its dumps: the splash,
-/// the intro, the title, the garage with a driver and a car chosen, and the level choice. The battle's part of the
-/// road joins when the levels are in the build.
+/// the intro, the title, the garage with a driver and a car chosen, the level choice, a battle fought to its end
+/// and the garage again with the coins counted.
 /// </summary>
 public sealed class FrontendRoadTests
 {
@@ -63,5 +63,36 @@ public sealed class FrontendRoadTests
         Assert.All(cars, p => Assert.Contains(CarBattle.Battle.CarCatalog.PlayerCarNames[21], p));
         var prefs = end.GetProperty("prefs");
         Assert.Equal(1f, prefs.GetProperty("versions").GetSingle());
+    }
+
+    [Fact]
+    public void A_first_start_plays_through_a_won_battle_back_to_the_garage_with_its_coins()
+    {
+        using var run = new LaunchRun();
+        const string road = """
+            6.5 tap 640 360
+            9 tap-object StartButton
+            14 tap-object Driver1
+            15 tap-object NextButton
+            17.5 tap-object Button21
+            19 tap-object NextButton
+            21.5 drag 1000 380 700 380 0.4
+            23.5 tap-object Level 6_1
+            """;
+        string script = run.Write("road.txt", road + "\n25 dump " + run.File("battle.json") + "\n" + Game.Tests.Launcher.BattleDumpTests.ChargeScript(28f, 70f));
+
+        int code = run.Run(["--headless", "--seed", "2", "--frames", "5100", "--script", script, "--dump", run.File("end.json")]);
+
+        Assert.True(code == 0, run.Stderr);
+        var battle = Load(run, "battle.json");
+        Assert.Equal("6_1", Scene(battle));
+        Assert.Equal(0, battle.GetProperty("prefs").TryGetProperty(CarBattle.Battle.CoinBalance.Key, out var before) ? before.GetInt32() : 0);
+        var end = Load(run, "end.json");
+        Assert.Equal(SceneNames.ChooseCar, Scene(end));
+        var heard = Clips(end).ToList();
+        string[] road2 = { "bgm_choose_car", "bgm_choose_level", "anm_ready_green", "anm_firework", "act_get_money" };
+        Assert.Equal(road2, heard.Where(road2.Contains).Distinct());
+        Assert.Equal(2, heard.Count(c => c == "bgm_choose_car"));
+        Assert.Equal(CarBattle.Battle.FloatCoin.WinReward, end.GetProperty("prefs").GetProperty(CarBattle.Battle.CoinBalance.Key).GetInt32());
     }
 }

@@ -34,6 +34,9 @@ public sealed class GarageTests
         var seat = car.m_transDriverPos!.Position;
         Assert.True(Vector3.Distance(manager.m_driverCur!.Transform.Position, seat) < 0.5f,
             $"the driver stands at {manager.m_driverCur.Transform.Position}, its seat at {seat}");
+        // The show car seats only its garage figure, never a battle driver of its own.
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<CarBattle.Battle.Driver>(), d => d.GameObject.Name.StartsWith("experiencedriver", StringComparison.Ordinal));
+        Assert.False(car.GetComponent<CarBattle.Battle.PlayerCar>()!.m_driverSeated);
     }
 
     [Fact]

@@ -38,4 +38,42 @@ public sealed class BattleDumpTests
         Assert.Contains("anm_ready_green", clips);
         Assert.StartsWith("bgm_game-00", dump.GetProperty("music").GetString(), StringComparison.Ordinal);
     }
+
+    /// <summary>Holds right from the end of the countdown and jumps toward the enemy every second.</summary>
+    public static string ChargeScript(float from, float until)
+    {
+        var lines = new List<string> { FormattableString.Invariant($"{from} key-down D") };
+        for (float t = from + 1f; t < until; t += 1f)
+        {
+            lines.Add(FormattableString.Invariant($"{t:0.##} key-down E"));
+            lines.Add(FormattableString.Invariant($"{t + 0.1f:0.##} key-up E"));
+        }
+        return string.Join('\n', lines) + "\n";
+    }
+
+    [Fact]
+    public void A_charging_player_wins_a_scripted_battle_earns_four_coins_and_returns_to_the_garage()
+    {
+        using var run = new LaunchRun();
+        string script = run.Write("charge.txt", ChargeScript(5f, 40f) + "43 dump " + run.File("result.json") + "\n");
+        int code = run.Run(["--headless", "--scene", "6_1", "--seed", "2", "--frames", "3000", "--script", script, "--dump", run.File("end.json")]);
+        Assert.Equal(0, code);
+
+        using var result = JsonDocument.Parse(File.ReadAllText(run.File("result.json")));
+        Assert.Equal("6_1", result.RootElement.GetProperty("scene").GetString());
+        var shown = Active(result.RootElement).Select(o => o.GetProperty("path").GetString()!).ToList();
+        Assert.Contains("DamageManager/ResultFigure", shown);
+        Assert.Contains("DamageManager/Dark", shown);
+        Assert.Equal(2, shown.Count(p => p == "DamageManager/Fireworks"));
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(run.File("end.json")));
+        var dump = doc.RootElement;
+        Assert.Equal(SceneNames.ChooseCar, dump.GetProperty("scene").GetString());
+        Assert.Equal(FloatCoin.WinReward, dump.GetProperty("prefs").GetProperty(CoinBalance.Key).GetInt32());
+        var clips = dump.GetProperty("sounds").EnumerateArray().Select(s => s.GetProperty("clip").GetString()!).ToList();
+        Assert.Contains("anm_firework", clips);
+        Assert.Single(clips, c => c is "win3_vo" or "win4_vo" or "win5_vo");
+        Assert.DoesNotContain("anm_lose", clips);
+        Assert.Equal(1f, dump.GetProperty("timeScale").GetSingle());
+    }
 }

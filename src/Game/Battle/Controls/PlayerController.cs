@@ -69,8 +69,8 @@ public sealed class PlayerController : Component, IPlayerCarControls
     public float m_timerConfusion;
     public bool m_isSwapped;
     public float m_timerSwap;
-    public GameObject? m_particleTemplateConfusion;
-    public GameObject? m_particleCurConfusion;
+    public ParticleSystem? m_particleTemplateConfusion;
+    public ParticleSystem? m_particleCurConfusion;
 
     public bool IsConfused
     {
@@ -326,11 +326,11 @@ public sealed class PlayerController : Component, IPlayerCarControls
         if (m_particleCurConfusion is not { IsAlive: true } && m_particleTemplateConfusion is { } template
             && (m_playerCar?.m_bloodBar as Component)?.Transform is { } bar)
         {
-            var copy = GameObject.Instantiate(template, bar);
+            var copy = GameObject.Instantiate(template.GameObject, bar);
             copy.Transform.LocalPosition = Vector3.Zero;
             copy.Transform.LocalScale = Vector3.One;
             copy.SetActive(true);
-            m_particleCurConfusion = copy;
+            m_particleCurConfusion = copy.GetComponent<ParticleSystem>();
         }
         (m_playerCar as PlayerCar)?.ShowConfusion();
     }
@@ -346,8 +346,10 @@ public sealed class PlayerController : Component, IPlayerCarControls
             SetControlsSwapped(false);
             if (m_particleCurConfusion is { IsAlive: true } particles)
             {
-                particles.SetActive(false);
-                GameObject.Destroy(particles);
+                // No last burst from what is left of the swirl once it is let go.
+                particles.Bursts = particles.Bursts.Select(b => b with { Count = 0 }).ToArray();
+                particles.GameObject.SetActive(false);
+                GameObject.Destroy(particles.GameObject);
             }
             m_particleCurConfusion = null;
             (m_playerCar as PlayerCar)?.EndConfusion();

@@ -212,6 +212,7 @@ public class EnemyCarBase : CarBase, IEnemyRotateCar
             CapSpeed(m_isCoveredBySnow ? 0.5f : 1f);
         }
         UpdateStuckTimer();
+        ClampInMagma();
     }
 
     // ---- hits ----
@@ -355,6 +356,7 @@ public class EnemyCarBase : CarBase, IEnemyRotateCar
         {
             Engine.Animation.TweenSystem.Kill(FrozenShakeId);
         }
+        FreezeParticles();
         m_frozenRoutine = StartRoutine(FrozenShakeRoutine());
     }
 
@@ -381,6 +383,7 @@ public class EnemyCarBase : CarBase, IEnemyRotateCar
         }
         yield return Wait.Seconds(FrozenShakeSeconds);
         m_actionLeaveFrozen?.Invoke();
+        ReleaseFrozenShards();
         Status = CarStatus.none;
         if (m_frozenIceCopy is { IsAlive: true } melted)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CarBattle.Core;
 using Engine.Animation;
+using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Rendering;
@@ -12,7 +13,7 @@ namespace CarBattle.Battle;
 /// is healed at full health, which absorbs one hit. Losses take segments one at a time with a hit sound and the
 /// audience's voice; the bar that loses its last segment ends the battle. It also hosts the car's emoji holder.
 /// </summary>
-public sealed class BloodBar : Component, ICarHealthBar
+public sealed class BloodBar : Component, ICarHealthBar, IEmojiBar
 {
     public const string AdditiveBloodTweenId = "AdditiveBlood";
     public const string Emoji1Template = "Prefabs/emoji1";
@@ -32,9 +33,9 @@ public sealed class BloodBar : Component, ICarHealthBar
     public bool _isPlayer;
 
     /// <summary>The copies of the emoji bubble templates attached to this bar.</summary>
-    public List<GameObject> m_emojiBubbles = new();
-    public Action? m_actionAddBlood;
-    public Action<int>? m_actionReduceBlood;
+    public List<EmojiBubble> m_emojiBubbles { get; } = new();
+    public Action? m_actionAddBlood { get; set; }
+    public Action<int>? m_actionReduceBlood { get; set; }
 
     /// <summary>The battle this bar reports its end to; found by <see cref="Setup"/>.</summary>
     public IBattleLevel? m_damageManager;
@@ -78,8 +79,13 @@ public sealed class BloodBar : Component, ICarHealthBar
         foreach (var path in new[] { Emoji1Template, Emoji2Template })
         {
             if (resources?.Load<GameObject>(path) is not { } template) continue;
-            var bubble = GameObject.Instantiate(template);
-            m_emojiBubbles.Add(bubble);
+            var copy = GameObject.Instantiate(template);
+            if (copy.GetComponent<EmojiBubble>() is { } bubble) bubble.AttachToBloodBar(this, _emojiObj);
+            else
+            {
+                Log.Warning("BloodBar: the template \"" + path + "\" has no emoji bubble; it is left out.");
+                GameObject.Destroy(copy);
+            }
         }
     }
 

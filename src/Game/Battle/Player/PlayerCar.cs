@@ -353,32 +353,6 @@ public class PlayerCar : CarBase, IPlayerCarEvents
         m_frozenIceCopy = block;
     }
 
-    private void FreezeParticles()
-    {
-        if (m_frozenParticle is null) return;
-        var parent = m_frozenParticle.Transform.Parent;
-        if (m_frozenParticleCopy is not { IsAlive: true } shards || shards.IsPlaying)
-        {
-            m_frozenParticleCopy = GameObject.Instantiate(m_frozenParticle.GameObject, parent).GetComponent<ParticleSystem>();
-        }
-        else if (shards.Transform.Parent != parent)
-        {
-            // A finished copy from the last thaw was left in the world where that car was: bring it back to this one.
-            shards.Transform.SetParent(parent, worldPositionStays: false);
-            shards.Transform.LocalPosition = m_frozenParticle.Transform.LocalPosition;
-        }
-        if (m_frozenParticle_Create is not null)
-        {
-            m_frozenCreateParticleCopy = GameObject.Instantiate(m_frozenParticle_Create.GameObject, parent).GetComponent<ParticleSystem>();
-            if (m_frozenCreateParticleCopy is not null)
-            {
-                m_frozenCreateParticleCopy.GameObject.SetActive(true);
-                m_frozenCreateParticleCopy.Play();
-            }
-        }
-        m_frozenParticleCopy?.GameObject.SetActive(true);
-    }
-
     private IEnumerator FrozenRoutine()
     {
         yield return new WaitSeconds(CarTuning.FrozenStillTime);
@@ -391,11 +365,7 @@ public class PlayerCar : CarBase, IPlayerCarEvents
         }
         yield return new WaitSeconds(CarTuning.FrozenShakeTime);
         m_actionLeaveFrozen?.Invoke();
-        if (m_frozenParticleCopy is { IsAlive: true } shards)
-        {
-            shards.Transform.SetParent(null, worldPositionStays: true);
-            shards.Play();
-        }
+        ReleaseFrozenShards();
         Status = CarStatus.none;
         if (m_frozenIceCopy is { IsAlive: true } copy)
         {

@@ -22,7 +22,7 @@ namespace CarBattle.Levels;
 /// rotates the music, shakes the camera on request and leaves for the level choice on the back key. What a
 /// particular level adds is done by its own script through the hooks here.
 /// </summary>
-public sealed class LevelManagerBase : Component, IBattleLevel
+public sealed class LevelManagerBase : Component, IBattleLevel, IEmojiLevel
 {
     public const string DefaultPlayerCar = "experiencecarplayertechnology2big";
     public const string AudienceStartPrefix = "vo_audience_start_";
@@ -41,8 +41,10 @@ public sealed class LevelManagerBase : Component, IBattleLevel
     public CameraShake? m_cameraShake;
     public float m_shakeDuration = LevelTuning.ShakeDuration;
     public Vector2 m_shakeStrength = LevelTuning.ShakeStrength;
-    public CarBase? m_player;
-    public CarBase? m_enemy;
+    public PlayerCar? m_player;
+    public EnemyCarBase? m_enemy;
+    public AiComponent? m_enemyAI;
+    public DamageManager? m_damageManager;
     public ChangeLevelEffect? m_changeLvelEffect;
 
     /// <summary>The scene's own inactive curtain, woken when no curtain came along from the scene before.</summary>
@@ -57,7 +59,7 @@ public sealed class LevelManagerBase : Component, IBattleLevel
     public SkeletonAnimator? m_skeletonAnim_Right;
     public Action<GameObject>? m_createPlayerAction;
     public Action<GameObject>? m_createEnemyAction;
-    public Action<CarBase>? m_enemyAiAction;
+    public Action<EnemyCarBase>? m_enemyAiAction;
     public Action? m_battleStartListeners;
 
     /// <summary>Raised once, by the first health bar to run empty, with whether the player lost; the end of the battle plugs in here.</summary>
@@ -82,6 +84,9 @@ public sealed class LevelManagerBase : Component, IBattleLevel
     public bool isGameOver { get => _isGameOver; set => _isGameOver = value; }
     public bool muteHurt { get => _muteHurt; set => _muteHurt = value; }
     public bool IsGameOver => m_hasGameOver;
+    public bool IsBattleRunning => m_state == LevelState.normal;
+    CarBase? IEmojiLevel.PlayerCar => m_player;
+    CarBase? IEmojiLevel.EnemyCar => m_enemy;
     IReadOnlyList<Collider2D> IBattleLevel.m_ignoreColliders => m_ignoreColliders;
 
     public LevelState GetState() => m_state;
@@ -116,6 +121,7 @@ public sealed class LevelManagerBase : Component, IBattleLevel
         m_bgmSource = m_bgmObject.GetComponent<AudioSource>() ?? m_bgmObject.AddComponent<AudioSource>();
         PlayTrack(Rng.Range(1, 4));
         App.Audio.PlaySound(AudienceStartPrefix + Rng.Range(1, 5), false, 1f, 1f, null, false);
+        if (GetComponent<EmojiManager>() is null) GameObject.AddComponent<EmojiManager>();
         m_cameraController = Camera.Main;
         m_cameraShake = m_cameraController?.GetComponent<CameraShake>();
         StartRoutine(InitLevelRoutine());
@@ -167,17 +173,23 @@ public sealed class LevelManagerBase : Component, IBattleLevel
         GameObject.FindObjectOfType<PlayerController>()?.BindPlayerCar();
         m_countDownAnim?.GameObject.SetActive(true);
 
-        m_player = FindCar(CarTags.PlayerCarBody);
+        m_player = FindCar(CarTags.PlayerCarBody) as PlayerCar;
         if (m_player is not null)
         {
             m_player.Init(this);
             m_player.StunFor(StunSeconds);
         }
-        m_enemy = FindCar(CarTags.EnemyCarBody);
+        m_enemy = FindCar(CarTags.EnemyCarBody) as EnemyCarBase;
         if (m_enemy is not null)
         {
             m_enemy.StunFor(StunSeconds);
             m_enemy.Init(this);
+            m_enemyAI = m_enemy.GetComponent<AiComponent>();
+            if (m_enemyAI is not null)
+            {
+                m_enemyAI.m_playerCar = m_player;
+                m_enemyAI.Init();
+            }
             m_enemyAiAction?.Invoke(m_enemy);
         }
         if (m_player is not null && m_enemy is not null)
@@ -191,11 +203,20 @@ public sealed class LevelManagerBase : Component, IBattleLevel
             }
         }
 
+        m_damageManager?.Init(this);
+
         while (!BothDriversSeated) yield return null;
         m_state = LevelState.normal;
         yield return new WaitSeconds(StartDelay);
+        // The enemy that has not moved yet is sent at the player.
+        if (m_enemy is { IsAlive: true, MoveState: CarMoveState.Idle } idle) idle.m_needChangeIntoAttack = true;
         var listeners = m_battleStartListeners;
         listeners?.Invoke();
+    }
+
+    /// <summary>A hook for a level that treats its enemy car specially; the battle itself needs nothing here.</summary>
+    public void HandleEnemyCar(EnemyCarBase enemy)
+    {
     }
 
     private bool BothDriversSeated => (m_player?.m_driverSeated ?? true) && (m_enemy?.m_driverSeated ?? true);

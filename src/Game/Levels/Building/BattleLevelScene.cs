@@ -11,7 +11,7 @@ namespace CarBattle.Levels;
 
 /// <summary>
 /// The scene of a battle level: the level's stage from its record, then what every battle has: the camera's shake
-/// and follow, the two start splashes, the countdown, the driving buttons, the coin counter, the scene's own
+/// and follow, the two start splashes, the countdown, the driving buttons, the coin counter, the end of the battle, the scene's own
 /// curtain, the back key and the level manager that runs it all.
 /// </summary>
 public static class BattleLevelScene
@@ -22,6 +22,7 @@ public static class BattleLevelScene
     {
         SplashArt.Register(runtime.Pictures, runtime.Resources);
         CountdownArt.Register(runtime.Pictures, runtime.Resources);
+        ResultArt.Register(runtime.Pictures, runtime.Resources);
         foreach (var level in LevelLayouts.All) runtime.Scenes.Register(level.Name, _ => Build(level));
     }
 
@@ -47,7 +48,14 @@ public static class BattleLevelScene
         manager.m_countDownAnim = Countdown();
 
         ControlButtonsBuilder.Build();
-        if (Runtime.Current?.Resources.Load<GameObject>(CoinCounterTemplate.Path) is { } coins) GameObject.Instantiate(coins).SetActive(true);
+        GameObject? coinHud = null;
+        if (Runtime.Current?.Resources.Load<GameObject>(CoinCounterTemplate.Path) is { } coins)
+        {
+            coinHud = GameObject.Instantiate(coins);
+            coinHud.SetActive(true);
+        }
+        manager.m_damageManager = BattleEndBuilder.Build(coinHud);
+        if (level.Name == LevelLayouts.VolcanoName) manager.m_enemyAiAction += enemy => SpecialState_Level3.AttachTo(enemy);
         if (Runtime.Current?.Resources.Load<GameObject>(ChangeLevelEffect.TemplatePath) is { } curtain)
         {
             manager.m_sceneCurtain = GameObject.Instantiate(curtain).GetComponent<ChangeLevelEffect>();

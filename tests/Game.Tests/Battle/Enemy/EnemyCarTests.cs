@@ -283,6 +283,33 @@ public class EnemyCarTests
     }
 
     [Fact]
+    public void A_freeze_mists_the_car_with_ice_and_the_thaw_bursts_its_shards_where_it_stood()
+    {
+        using var w = new BattleWorld();
+        var (car, _) = w.RestingEnemy();
+        car.OnIceBallHit(new GameObject("IceBall") { Tag = CarTags.IceBall });
+        var shards = car.m_frozenParticleCopy!;
+        Assert.True(shards.GameObject.ActiveSelf);
+        Assert.True(car.m_frozenCreateParticleCopy!.IsPlaying);
+        w.Seconds(5.1f);
+        Assert.Null(shards.Transform.Parent);
+        Assert.True(shards.IsPlaying);
+    }
+
+    [Fact]
+    public void In_magma_the_buoyancy_holds_the_enemy_slow()
+    {
+        using var w = new BattleWorld();
+        var car = w.EnemyCar(new Vector2(0f, 30f));
+        var buoyancy = car.GameObject.AddComponent<Buoyancy>();
+        buoyancy.Setup(2f, 2f, 2f);
+        buoyancy.SetActive(true);
+        car.m_isInMagma = true;
+        w.Seconds(1f);
+        Assert.InRange(car.m_rigidSelf!.Velocity.Y, -2.5f, 0f);
+    }
+
+    [Fact]
     public void A_second_ice_ball_restarts_the_five_seconds_with_the_same_ice_block()
     {
         using var w = new BattleWorld();

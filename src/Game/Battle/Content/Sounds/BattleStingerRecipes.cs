@@ -3,7 +3,7 @@ using Engine.Audio.Synthesis;
 
 namespace CarBattle.Battle.Sounds;
 
-/// <summary>The battle's own moments: the countdown beeps, the cars' jumps and the speed boost.</summary>
+/// <summary>The battle's own moments: the countdown beeps, the cars' jumps, the speed boost and the winner's cheers.</summary>
 public static class BattleStingerRecipes
 {
     public static IEnumerable<(string Name, Func<AudioClip> Render)> All()
@@ -14,6 +14,9 @@ public static class BattleStingerRecipes
         yield return ("jump2", () => Boing("jump2", 240f, 0.8f));
         yield return ("jump3", () => Boing("jump3", 140f, 1.2f));
         yield return ("car_speed", Speed);
+        yield return ("win3_vo", () => Cheer("win3_vo", 330f, 3));
+        yield return ("win4_vo", () => Cheer("win4_vo", 392f, 4));
+        yield return ("win5_vo", () => Cheer("win5_vo", 440f, 5));
     }
 
     private static AudioClip Beep(string name, float frequency, float seconds)
@@ -31,6 +34,19 @@ public static class BattleStingerRecipes
         b.Add(new Tone { Wave = Waveform.Triangle, Frequency = frequency, EndFrequency = frequency * 3f, SweepTime = 0.15f * length, Duration = 0.2f * length, Envelope = new Envelope(0.003f, 0.3f * length, 0f, 0.08f), Volume = 0.6f, VibratoRate = 18f, VibratoDepth = 0.8f });
         b.Add(new Tone { Frequency = frequency * 0.5f, EndFrequency = frequency, Duration = 0.05f, Envelope = new Envelope(0.002f, 0.08f, 0f, 0.03f), Volume = 0.4f });
         return b.ToClip(name, 0.7f, 0.03f);
+    }
+
+    // A child's "yay!": short rising vowels, one more for each bigger cheer.
+    private static AudioClip Cheer(string name, float frequency, int calls)
+    {
+        const float call = 0.22f;
+        var b = new SynthBuffer(calls * call + 0.3f);
+        for (int i = 0; i < calls; i++)
+        {
+            float f = frequency * (1f + 0.08f * i);
+            b.Add(new Tone { Wave = Waveform.Saw, Frequency = f, EndFrequency = f * 1.4f, SweepTime = call, Duration = call * 0.9f, Envelope = new Envelope(0.02f, 0.08f, 0.6f, 0.06f), Volume = 0.3f, LowPass = 2200f, VibratoRate = 6f, VibratoDepth = 0.3f }, i * call);
+        }
+        return b.ToClip(name, 0.7f, 0.05f);
     }
 
     private static AudioClip Speed()

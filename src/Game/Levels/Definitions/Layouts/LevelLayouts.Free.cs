@@ -6,6 +6,8 @@ namespace CarBattle.Levels;
 
 public static partial class LevelLayouts
 {
+    public const string VolcanoName = "3_3";
+
     /// <summary>"3_3": dark volcanic rock with two magma pits either side of a hump, and the two areas where the enemy drives on its own rules.</summary>
     public static LevelDefinition Volcano()
     {
@@ -18,7 +20,7 @@ public static partial class LevelLayouts
             Ground("PitRight", Box(2.2f, GroundBottom, 4.4f, pitFloor), SolidLook.Rock),
             Ground("GroundRight", Box(4.4f, GroundBottom, WallOuter, GroundTop), SolidLook.Rock),
         };
-        return Battle("3_3", LevelTheme.Volcano, SolidLook.Rock, ground, coins: false) with
+        return Battle(VolcanoName, LevelTheme.Volcano, SolidLook.Rock, ground, coins: false) with
         {
             Triggers = new[]
             {

@@ -16,7 +16,7 @@ internal sealed class BenchGame : IDisposable
     {
         Runtime = new Runtime(new RuntimeOptions
         {
-            Backend = new HeadlessBackend(),
+            Backend = new HeadlessBackend { DrawsFrames = false },
             DataFolder = _folder,
             Seed = 1234,
             Platform = new PlatformInfo { Language = DeviceLanguage.English, PersistentDataPath = _folder },

@@ -188,7 +188,8 @@ internal sealed class GameLauncher
     {
         if (options.Headless)
         {
-            backend = new HeadlessBackend(options.Width, options.Height);
+            // Nobody draws a headless run's frames: they only count their commands, and visibility is judged as in the window.
+            backend = new HeadlessBackend(options.Width, options.Height) { DrawsFrames = false };
             return true;
         }
         string fonts = Path.Combine(AppContext.BaseDirectory, "content", "fonts");

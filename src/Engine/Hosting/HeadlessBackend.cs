@@ -36,6 +36,19 @@ public sealed class HeadlessBackend : IBackend
     public long PresentedFrames { get; private set; }
     public int LastCommandCount { get; private set; }
 
+    private bool _drawsFrames = true;
+
+    /// <summary>
+    /// Whether the frames' commands are kept for reading (tests of drawing do). A headless run that only plays the
+    /// game switches this off, so its frames only count their commands; keeping frames or rasterising pictures turns
+    /// it on again, as both read the commands.
+    /// </summary>
+    public bool DrawsFrames
+    {
+        get => _drawsFrames || KeepFrames || RasterisePictures;
+        set => _drawsFrames = value;
+    }
+
     /// <summary>The last frame's commands in drawing order, kept when <see cref="KeepFrames"/> is set.</summary>
     public List<DrawCommand> LastFrame { get; } = new();
     public bool KeepFrames { get; set; }

@@ -27,6 +27,12 @@ public interface IBackend : IDisposable
     /// <summary>Appends the input edges that arrived since the previous call, in order.</summary>
     void PollInput(List<InputEvent> into);
 
+    /// <summary>
+    /// Whether <see cref="Present"/> reads the frame's commands. When not, the runtime only counts them: the renderers
+    /// still run and judge their visibility, but no list is kept or sorted.
+    /// </summary>
+    bool DrawsFrames => true;
+
     /// <summary>Draws the frame's sorted list.</summary>
     void Present(DrawList frame, PictureLibrary pictures);
 

@@ -177,9 +177,10 @@ public sealed class Runtime : IDisposable
         Components.RunLateUpdates();
 
         Frame.Clear();
+        Frame.CountOnly = !Backend.DrawsFrames;
         foreach (var s in _phaseSystems) s.OnDraw(Frame);
         Frame.Sort();
-        ScenePictures.Record(Scenes.Active.Name, Frame);
+        if (!Frame.CountOnly) ScenePictures.Record(Scenes.Active.Name, Frame);
         Backend.Present(Frame, Pictures);
 
         Routines.RunEndOfFramePhase();

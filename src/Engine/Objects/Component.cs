@@ -32,6 +32,7 @@ public abstract class Component
     internal bool Destroyed;
     internal bool EnabledCallbackState;
     internal int RegistryIndex = -1;
+    internal FrameSteps Steps;
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     public Transform Transform => GameObject.Transform;

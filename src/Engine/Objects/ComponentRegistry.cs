@@ -23,6 +23,7 @@ public sealed class ComponentRegistry
         if (!c.Created)
         {
             c.Created = true;
+            c.Steps = FrameStepTable.Of(c.GetType());
             c.RegistryIndex = _live.Count;
             _live.Add(c);
             Creating?.Invoke(c);
@@ -96,12 +97,13 @@ public sealed class ComponentRegistry
 
     private void RunPhase(Phase phase)
     {
+        var step = phase switch { Phase.Physics => FrameSteps.Physics, Phase.Update => FrameSteps.Update, _ => FrameSteps.Late };
         // Components created during the pass start next frame, after their first-frame step.
         int count = _live.Count;
         for (int i = 0; i < count; i++)
         {
             var c = _live[i];
-            if (c is null || !c.Started || !c.EnabledCallbackState) continue;
+            if (c is null || (c.Steps & step) == 0 || !c.Started || !c.EnabledCallbackState) continue;
             try
             {
                 switch (phase)

@@ -16,6 +16,13 @@ public sealed class DrawList
 
     public int Count => _count;
 
+    /// <summary>
+    /// When set, commands are only counted, not kept: nobody draws this frame (a headless run), but the renderers
+    /// still run, and what they would have drawn still makes them visible. Sorting and gathering then do nothing,
+    /// and the commands cannot be read back.
+    /// </summary>
+    public bool CountOnly { get; set; }
+
     public Color Background { get; set; } = new(0.53f, 0.78f, 0.96f);
 
     public void Clear()
@@ -28,6 +35,11 @@ public sealed class DrawList
 
     public void Add(in DrawCommand command)
     {
+        if (CountOnly)
+        {
+            _count++;
+            return;
+        }
         if (_count == _commands.Length)
         {
             Array.Resize(ref _commands, _count * 2);
@@ -111,7 +123,7 @@ public sealed class DrawList
     public void Gather(int start, long blockKey)
     {
         int n = _count - start;
-        if (start < 0 || n <= 0) return;
+        if (CountOnly || start < 0 || n <= 0) return;
         for (int i = start; i < _count; i++) _keys[i] = _commands[i].SortKey ^ long.MinValue;
         Array.Sort(_keys, _commands, start, n);
         long prefix = blockKey & ~0xFFFFFFL;
@@ -121,6 +133,7 @@ public sealed class DrawList
     /// <summary>Sorts by key; afterwards <see cref="InOrder"/> walks the commands in drawing order.</summary>
     public void Sort()
     {
+        if (CountOnly) return;
         for (int i = 0; i < _count; i++)
         {
             _order[i] = i;

@@ -33,6 +33,32 @@ public sealed class LifecycleTests : IDisposable
         }, _trace.Lines);
     }
 
+    private class UpdatesOnly : Component
+    {
+        public readonly List<string> Calls = new();
+        protected override void OnUpdate() => Calls.Add("update");
+    }
+
+    // Overrides only what its base does not; the base's update still runs, the hiding method is never a step.
+    private sealed class LateToo : UpdatesOnly
+    {
+        protected override void OnLateUpdate() => Calls.Add("late");
+        public new void OnPhysicsStep() => Calls.Add("hidden physics");
+    }
+
+    [Fact]
+    public void Steps_overridden_anywhere_in_a_component_type_run_and_hiding_methods_do_not()
+    {
+        _game.Step(2);
+        var plain = new GameObject("Plain").AddComponent<UpdatesOnly>();
+        var derived = new GameObject("Derived").AddComponent<LateToo>();
+        _game.Step();
+        _game.Step();
+
+        Assert.Equal(new[] { "update", "update" }, plain.Calls);
+        Assert.Equal(new[] { "update", "late", "update", "late" }, derived.Calls);
+    }
+
     [Fact]
     public void Activation_creates_parents_before_children_and_components_in_order()
     {

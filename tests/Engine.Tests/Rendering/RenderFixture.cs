@@ -5,12 +5,12 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-/// <summary>A headless runtime that keeps its frames, with helpers to place a camera and sprites.</summary>
+/// <summary>A headless runtime that keeps its frames (or, with <c>draws</c> off, only counts them), with helpers to place a camera and sprites.</summary>
 internal sealed class RenderFixture : IDisposable
 {
-    public RenderFixture(int width = 1280, int height = 720)
+    public RenderFixture(int width = 1280, int height = 720, bool draws = true)
     {
-        Backend = new HeadlessBackend(width, height) { KeepFrames = true };
+        Backend = new HeadlessBackend(width, height) { KeepFrames = draws, DrawsFrames = draws };
         Runtime = new Runtime(new RuntimeOptions { Backend = Backend, Seed = 1 });
         Runtime.System<RenderSystem>();
     }

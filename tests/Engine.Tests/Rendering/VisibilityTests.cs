@@ -21,10 +21,12 @@ public sealed class VisibilityTests
         return (sprite, sprite.GameObject.AddComponent<VisibilityLog>());
     }
 
-    [Fact]
-    public void A_sprite_leaving_and_entering_the_view_reports_it_once_each_way()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sprite_leaving_and_entering_the_view_reports_it_once_each_way(bool draws)
     {
-        using var f = new RenderFixture();
+        using var f = new RenderFixture(draws: draws);
         var (sprite, log) = Watched(f);
         Assert.False(sprite.IsVisible);
 
@@ -40,6 +42,41 @@ public sealed class VisibilityTests
 
         Assert.True(sprite.IsVisible);
         Assert.Equal(new[] { "visible", "invisible", "visible" }, log.Events);
+    }
+
+    [Fact]
+    public void A_frame_nobody_draws_counts_the_same_commands_and_sees_the_same_renderers()
+    {
+        using var drawn = new RenderFixture();
+        using var counted = new RenderFixture(draws: false);
+        var seen = new List<bool>[2];
+        int[] commands = new int[2];
+        foreach (var (f, i) in new[] { (drawn, 0), (counted, 1) })
+        {
+            f.Runtime.MakeCurrent();
+            f.AddCamera(5f);
+            var group = new GameObject("Group");
+            group.AddComponent<SortingGroup>();
+            var sprites = new[]
+            {
+                f.AddSprite("Inside", Vector2.Zero, Vector2.One),
+                f.AddSprite("Grouped", new Vector2(1f, 0f), Vector2.One, parent: group.Transform),
+                f.AddSprite("Away", new Vector2(40f, 0f), Vector2.One),
+                f.AddSprite("Clear", Vector2.Zero, Vector2.One),
+            };
+            sprites[3].Color = Color.White with { A = 0f };
+            f.Step();
+            commands[i] = f.Backend.LastCommandCount;
+            seen[i] = sprites.Select(s => s.IsVisible).ToList();
+        }
+
+        Assert.False(counted.Backend.DrawsFrames);
+        Assert.True(counted.Runtime.Frame.CountOnly);
+        Assert.Empty(counted.Backend.LastFrame);
+        Assert.True(commands[0] > 0);
+        Assert.Equal(commands[0], commands[1]);
+        Assert.Equal(new[] { true, true, false, false }, seen[0]);
+        Assert.Equal(seen[0], seen[1]);
     }
 
     [Fact]

@@ -1,9 +1,12 @@
+using System.Globalization;
 using System.Numerics;
+using CarBattle.Battle;
 using CarBattle.Core;
 using CarBattle.Frontend;
 using CarBattle.Parent;
 using Engine.Animation;
 using Engine.Objects;
+using Engine.UI;
 
 namespace Game.Tests.Frontend;
 
@@ -182,10 +185,14 @@ public sealed class GarageTests
         var next = manager.m_nextButton!;
         Assert.True(next.m_spriteBuy!.ActiveSelf);
         Assert.True(coinCard.buyObj!.ActiveSelf);
+        var counter = GameObject.FindObjectOfType<ShowCoin>()!;
+        Assert.Equal(coins.ToString("000", CultureInfo.InvariantCulture), ShownCoins(counter));
         int heardBefore = screen.ClipNames.Count();
 
         screen.Game.Click("NextButton");
-        screen.RunSeconds(1.2f);
+        screen.RunSeconds(0.2f);
+        Assert.Equal(bought, GameObject.FindObjectsOfType<UISprite>().Any(s => s.GameObject.Name.StartsWith("FlyingCoin", StringComparison.Ordinal) && s.GameObject.ActiveInHierarchy));
+        screen.RunSeconds(1f);
 
         var heard = screen.ClipNames.Skip(heardBefore).ToList();
         Assert.Empty(screen.Loads);
@@ -197,6 +204,8 @@ public sealed class GarageTests
             Assert.True(coinCard.isBuy);
             Assert.False(coinCard.buyObj.ActiveSelf);
             Assert.False(next.m_spriteBuy.ActiveSelf);
+            screen.RunSeconds(1.2f);
+            Assert.Equal("000", ShownCoins(counter));
         }
         else
         {
@@ -204,8 +213,12 @@ public sealed class GarageTests
             Assert.Equal(0, PrefsStore.GetInt("Button23"));
             Assert.Contains("wrong_duck", heard);
             Assert.True(next.m_spriteBuy.ActiveSelf);
+            Assert.Equal("010", ShownCoins(counter));
         }
     }
+
+    private static string ShownCoins(ShowCoin counter) =>
+        string.Concat(counter.rollDigit.Select(r => r.Shown!.GameObject.GetComponent<UILabel>()!.Text));
 
     [Fact]
     public void A_tap_chooses_a_driver_and_a_second_tap_on_it_does_nothing()

@@ -125,6 +125,9 @@ public sealed class LevelChoiceTests
         Assert.Equal(bought, card.isBuy);
         Assert.Equal(!bought, card.buyObj.ActiveSelf);
         Assert.Contains(bought ? "act_get_money" : "wrong_duck", screen.ClipNames);
+        var counter = GameObject.FindObjectOfType<CarBattle.Battle.ShowCoin>()!;
+        screen.RunSeconds(1.2f);
+        Assert.Equal(bought ? "000" : "006", string.Concat(counter.rollDigit.Select(r => r.Shown!.GameObject.GetComponent<Engine.UI.UILabel>()!.Text)));
     }
 
     [Fact]

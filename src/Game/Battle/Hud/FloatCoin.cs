@@ -4,6 +4,7 @@ using CarBattle.Core;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Time;
+using Engine.UI;
 
 namespace CarBattle.Battle;
 
@@ -54,7 +55,17 @@ public sealed class FloatCoin : Component
     public void SpendCoins(Transform target, int amount)
     {
         CoinBalance.Add(-amount);
-        if (startPos is not null) StartRoutine(FlyCoins(startPos.Position2, target.Position2));
+        if (startPos is not null) StartRoutine(FlyCoins(startPos.Position2, PointOf(target)));
+    }
+
+    // A counter on a screen's UI may pay for something in the world (a card): the coins fly to where it shows on the UI.
+    private Vector2 PointOf(Transform target)
+    {
+        if (GetComponentInParent<UIRoot>() is not { } root || target.GameObject.GetComponentInParent<UIRoot>() is not null) return target.Position2;
+        if (Camera.Main is not { } camera) return target.Position2;
+        var screen = camera.WorldToScreen(target.Position);
+        var p = root.View.ScreenToWorld(new Vector2(screen.X, screen.Y), 0f);
+        return new Vector2(p.X, p.Y);
     }
 
     private IEnumerator FlyCoins(Vector2 start, Vector2 end)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Time;
+using Engine.UI;
 
 namespace CarBattle.Battle;
 
@@ -122,6 +123,7 @@ public sealed class LoopRoll : Component
             bool visible = alpha > 0.01f;
             if (strip.GameObject.ActiveSelf != visible) strip.GameObject.SetActive(visible);
             if (strip.GameObject.GetComponent<TextRenderer>() is { } text) text.Color = text.Color.WithAlpha(alpha);
+            if (strip.GameObject.GetComponent<UIWidget>() is { } widget) widget.Alpha = alpha;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace CarBattle.Battle;
 
@@ -21,6 +22,8 @@ public sealed class ShowCoin : Component
     protected override void OnCreate()
     {
         UpdateDigits(false);
+        // On a screen's UI the counter's anchor already keeps it at the top right, whatever the window's shape.
+        if (GetComponentInParent<UIRoot>() is not null) return;
         var camera = coinCamera ?? Camera.Main;
         if (camera is null) return;
         disX = Math.Clamp(disX * (camera.Aspect / ReferenceAspect), 4.1f, 4.8f);

@@ -336,24 +336,65 @@ public static class GarageScene
         manager.m_nextButton = button;
     }
 
-    /// <summary>The coin counter at the top right of a choice screen's UI.</summary>
-    public static CoinCounter BuildCoinCounter(GameObject uiRoot)
+    /// <summary>
+    /// The coin counter at the top right of a choice screen's UI (a plate and three rolling digits) and the coins
+    /// that fly from it to what is bought.
+    /// </summary>
+    public static FloatCoin BuildCoinCounter(GameObject uiRoot)
     {
+        const float digitSpacing = 24f;
+        const float stripSpacing = 44f;
         var panel = UIRoot.AddChild(uiRoot, "CoinCounter");
         panel.AddComponent(new UIAnchor { Side = AnchorSide.TopRight, Offset = new Vector2(-150f, -70f) });
         var back = panel.AddComponent<UISprite>();
         back.Picture = GarageArt.CoinPanel;
         back.Size = GarageArt.CoinPanelSize;
         back.Depth = 10;
-        var text = UIRoot.AddChild(panel, "Count");
-        text.Transform.LocalPosition = new Vector3(36f, -2f, 0f);
-        var label = text.AddComponent<UILabel>();
-        label.FontSize = 44f;
-        label.Color = Color.White;
-        label.Depth = 11;
-        var counter = panel.AddComponent<CoinCounter>();
-        counter.m_label = label;
-        counter.m_coinPicture = GarageArt.Coin;
-        return counter;
+
+        // Built asleep so the rollers find their strips and the counter reads the balance once everything is there.
+        var counterObject = UIRoot.AddChild(panel, "Counter");
+        counterObject.SetActive(false);
+        counterObject.Transform.LocalPosition = new Vector3(36f, -2f, 0f);
+        var rollers = new LoopRoll[3];
+        for (int d = 0; d < 3; d++)
+        {
+            var column = UIRoot.AddChild(counterObject, "Digit" + d.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            column.Transform.LocalPosition = new Vector3((d - 1) * digitSpacing, 0f, 0f);
+            // From the top: 9 just above the window, then 0 in it, then 1 to 8 below.
+            for (int k = 0; k < 10; k++)
+            {
+                string digit = ((k + 9) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var strip = UIRoot.AddChild(column, "Strip" + digit);
+                strip.Transform.LocalPosition = new Vector3(0f, stripSpacing * (1 - k), 0f);
+                var label = strip.AddComponent<UILabel>();
+                label.Text = digit;
+                label.FontSize = 44f;
+                label.Color = Color.White;
+                label.Depth = 11;
+            }
+            var roll = column.AddComponent<LoopRoll>();
+            roll.inter = stripSpacing;
+            roll.limit_u = stripSpacing * 1.5f;
+            roll.limit_d = -stripSpacing * 8.5f;
+            rollers[d] = roll;
+        }
+        var counter = counterObject.AddComponent<ShowCoin>();
+        counter.rollDigit = rollers;
+        counterObject.SetActive(true);
+
+        var flyer = UIRoot.AddChild(uiRoot, "FloatCoin");
+        var start = UIRoot.AddChild(panel, "StartPos");
+        start.Transform.LocalPosition = new Vector3(-78f, 0f, 0f);
+        var coin = UIRoot.AddChild(flyer, "FlyingCoin");
+        var coinPicture = coin.AddComponent<UISprite>();
+        coinPicture.Picture = GarageArt.Coin;
+        coinPicture.Size = new Vector2(44f, 44f);
+        coinPicture.Depth = 60;
+        coin.SetActive(false);
+        var floatCoin = flyer.AddComponent<FloatCoin>();
+        floatCoin.coinPrefab = coin;
+        floatCoin.startPos = start.Transform;
+        floatCoin.showCoin = counter;
+        return floatCoin;
     }
 }

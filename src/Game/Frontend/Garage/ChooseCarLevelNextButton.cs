@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using CarBattle.Battle;
 using CarBattle.Core;
 using Engine.Animation;
 using Engine.Objects;
@@ -29,7 +30,7 @@ public sealed class ChooseCarLevelNextButton : Component
     public float m_endX = FrontendTuning.NextEndX;
     public float m_moveDuration = FrontendTuning.NextMoveSeconds;
     public Curve m_curveEnter = FrontendTuning.NextEnterCurve;
-    public CoinCounter? floatCoin;
+    public FloatCoin? floatCoin;
 
     protected override void OnStart() => UIEventListener.Get(GameObject).OnClick += OnNextClick;
 
@@ -68,11 +69,11 @@ public sealed class ChooseCarLevelNextButton : Component
 
     public void BuyCurrentCar()
     {
-        if (PrefsStore.GetInt(CoinCounter.CoinKey) > CarPrice - 1)
+        if (PrefsStore.GetInt(CoinBalance.Key) > CarPrice - 1)
         {
             App.Tool.BlockUiInput(1f);
             floatCoin?.SpendCoins(Transform, CarPrice);
-            if (floatCoin is null) PrefsStore.SetInt(CoinCounter.CoinKey, PrefsStore.GetInt(CoinCounter.CoinKey) - CarPrice);
+            if (floatCoin is null) CoinBalance.Add(-CarPrice);
             if (m_levelManager?.m_chooseCarButtonCur is { } card) PrefsStore.SetInt(card.GameObject.Name, 1);
             App.Tool.DelayCall(1f, RefreshCurrentCarButton, false);
             StartRoutine(CoinSounds());

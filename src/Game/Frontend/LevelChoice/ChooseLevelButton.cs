@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using CarBattle.Battle;
 using CarBattle.Core;
 using Engine.Animation;
 using Engine.Objects;
@@ -48,14 +49,14 @@ public sealed class ChooseLevelButton : LevelStripItem
         if (m_levelManager is not { } manager) return;
         if (needCoin && !isBuy)
         {
-            if (PrefsStore.GetInt(CoinCounter.CoinKey) < ChooseLevelManager.LevelPrice)
+            if (PrefsStore.GetInt(CoinBalance.Key) < ChooseLevelManager.LevelPrice)
             {
                 App.Audio.PlayMultAudio("wrong_duck", 1f, 1f, false);
                 return;
             }
             App.Tool.BlockUiInput(1f);
             if (manager.floatCoin is { } coins) coins.SpendCoins(buyObj?.Transform ?? Transform, ChooseLevelManager.LevelPrice);
-            else PrefsStore.SetInt(CoinCounter.CoinKey, PrefsStore.GetInt(CoinCounter.CoinKey) - ChooseLevelManager.LevelPrice);
+            else CoinBalance.Add(-ChooseLevelManager.LevelPrice);
             PrefsStore.SetInt(m_targetLevelName, 1);
             App.Tool.DelayCall(1f, MarkBought, false);
             StartRoutine(ChooseCarLevelNextButton.CoinSounds());

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using CarBattle.Battle;
 using CarBattle.Core;
 using CarBattle.Parent;
 using Engine.Animation;
@@ -34,7 +35,7 @@ public sealed class ChooseLevelManager : Component
     public Curve m_curveShowAnim = FrontendTuning.LevelShowCurve;
     public ChangeLevelEffect? m_changeLevelEffect;
     public AudioSource? m_bgmSource;
-    public CoinCounter? floatCoin;
+    public FloatCoin? floatCoin;
     public QuitApp? m_quitApp;
     public float m_moveDuration = FrontendTuning.LevelMoveSeconds;
 

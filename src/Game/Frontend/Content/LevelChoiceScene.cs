@@ -110,7 +110,13 @@ public static class LevelChoiceScene
         chosen.SetActive(false);
         card.m_goNotSelected = plain;
         card.m_goSelected = chosen;
-        SceneParts.Sprite("Vs", LevelChoiceArt.VsStar, new Vector3(0f, 0.4f, 0f), new Vector2(1.1f, 1.1f), 130, face.Transform);
+        var vs = SceneParts.Sprite("Vs", LevelChoiceArt.VsStar, new Vector3(0f, 0.4f, 0f), new Vector2(1.1f, 1.1f), 130, face.Transform);
+        var vsText = new GameObject("VsText", vs.Transform);
+        var vsLabel = vsText.AddComponent<TextRenderer>();
+        vsLabel.Text = "VS";
+        vsLabel.FontSize = 0.4f;
+        vsLabel.Color = Color.White;
+        vsLabel.SortingOrder = 131;
         var left = new GameObject("LeftCar", face.Transform);
         left.Transform.LocalPosition = new Vector3(-1.35f, -0.7f, 0f);
         var right = new GameObject("RightCar", face.Transform);

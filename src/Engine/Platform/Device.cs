@@ -26,7 +26,7 @@ public static class Device
         }
     }
 
-    /// <summary>Opens a link outside the game through the host: https only, every request recorded.</summary>
+    /// <summary>Opens a link outside the game through the host under the run's link rules, every request recorded.</summary>
     public static void OpenUrl(string url) => Runtime.Current?.Outside.OpenUrl(url);
 
     /// <summary>Ends the run at the end of this frame; preferences are saved on the way out.</summary>

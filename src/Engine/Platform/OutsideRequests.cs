@@ -31,19 +31,26 @@ public sealed class OutsideRequests
     /// <summary>The only hosts links may go to; null or empty for no such limit.</summary>
     public IReadOnlyCollection<string>? AllowedHosts { get; set; }
 
-    /// <summary>Records the link and opens it when it may leave the game; false when it was refused.</summary>
+    /// <summary>Records the link and opens it when it may leave the game; false when it was refused, with a log line.</summary>
     public bool OpenUrl(string url)
+    {
+        var refusal = TryOpenUrl(url);
+        if (refusal is not null) Log.Warning($"Not opening '{url}': {refusal}.");
+        return refusal is null;
+    }
+
+    /// <summary>
+    /// Records the link and opens it when it may leave the game; otherwise returns why not, for a caller that
+    /// reports refusals in its own words. Null when it was opened.
+    /// </summary>
+    public string? TryOpenUrl(string? url)
     {
         url ??= "";
         var refusal = LinkCheck.Refusal(url, AllowHttp, AllowedHosts);
         _links.Add(new Link(url, refusal is null));
         if (refusal is null) _backend.OpenUrl(url);
-        else Log.Warning($"Not opening '{url}': {refusal}.");
-        return refusal is null;
+        return refusal;
     }
-
-    /// <summary>Records a link the game's own checks refused before asking for it to be opened.</summary>
-    public void RecordRefused(string url) => _links.Add(new Link(url ?? "", false));
 
     /// <summary>Counts a request for the store's review flow (the store review service calls it).</summary>
     public void RequestReview() => ReviewsRequested++;

@@ -31,10 +31,6 @@ public sealed class App : Component
     public string _RateUrlHuaWeiPaid = "";
     public bool _UseKidLock;
 
-    // Links out: whether plain http may go as well as https, and the only hosts they may go to (all when empty).
-    public bool _AllowHttpLinks;
-    public List<string> _LinkHosts = new();
-
     /// <summary>True when this start of the game is the first one on the device.</summary>
     public static bool FirstRun;
 

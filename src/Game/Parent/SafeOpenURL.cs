@@ -1,30 +1,22 @@
-using CarBattle.Core;
 using Engine.Diagnostics;
-using Engine.Platform;
+using Engine.Hosting;
 
 namespace CarBattle.Parent;
 
 /// <summary>
 /// The one way out of the game to a web page. Only absolute https addresses leave (plain http too when the build
 /// setting allows it), with a host, no user info, no whitespace or control characters, at most 2,048 characters,
-/// and only to the allowed hosts when the settings name any. Anything else is refused with the failure line and
-/// the caller goes on as if the page had opened.
+/// and only to the allowed hosts when the settings name any: the run's own link rules, which every link out obeys.
+/// Anything else is refused with the failure line and the caller goes on as if the page had opened.
 /// </summary>
 public static class SafeOpenURL
 {
     public static void OpenURL(string? url)
     {
-        var app = App.Instance;
-        var refusal = LinkCheck.Refusal(url, app._AllowHttpLinks, app._LinkHosts);
-        if (refusal is not null)
-        {
-            Log.Error("Failed to open URL: " + Shown(url) + ". Exception: " + refusal);
-            Engine.Hosting.Runtime.Current?.Outside.RecordRefused(url ?? "");
-            return;
-        }
+        if (Runtime.Current?.Outside is not { } outside) return;
         try
         {
-            Device.OpenUrl(url!);
+            if (outside.TryOpenUrl(url) is { } refusal) Log.Error("Failed to open URL: " + Shown(url) + ". Exception: " + refusal);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or System.ComponentModel.Win32Exception)
         {

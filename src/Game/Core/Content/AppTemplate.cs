@@ -33,8 +33,6 @@ public static class AppTemplate
         app._AssetType = settings.Assets;
         app._ExportModel = settings.Model;
         app._UseKidLock = settings.UseKidLock;
-        app._AllowHttpLinks = settings.AllowHttpLinks;
-        if (settings.LinkHosts is { } hosts) app._LinkHosts.AddRange(hosts);
         app._AppID = AppId;
         app._DebugConsole = debugConsole;
         app._GestureRecognizer = GestureTemplate.Load();

@@ -63,7 +63,7 @@ internal sealed class GameLauncher
             return 2;
         }
 
-        if (!TryOpenBackend(options, stderr, out var backend)) return 1;
+        if (!TryCreateBackend(options, stderr, out var backend)) return 1;
         var platform = new PlatformInfo
         {
             Language = settings.LanguageCode is { } code && LanguageCodes.TryGetDeviceLanguage(code, out var language)
@@ -105,19 +105,27 @@ internal sealed class GameLauncher
         // Naming each sound's source costs a string, so the log of started clips is kept only for a dump.
         if (options.DumpFile is not null || script?.Events.Any(e => e.Verb == ScriptVerb.Dump) == true)
             runtime.System<AudioSystem>().RecordStartedClips();
-        GameContent.Register(runtime, settings);
-        ExtraRegistration?.Invoke(runtime, settings);
-        // Music takes a moment to synthesise; it is ready in the background before the screens ask for it.
-        if (!options.Headless) _ = CarBattle.Core.Sounds.GameSounds.WarmUpInBackground();
 
+        // The window takes the drawing library a good part of the start to open: the game registers its content and
+        // builds its first scene meanwhile, on another thread, and the first frame follows as soon as both are done.
         string scene = options.Scene ?? GameContent.StartScene;
-        if (!runtime.Scenes.IsRegistered(scene))
+        var window = runtime.Backend as DesktopBackend;
+        var setUp = window is null
+            ? Task.FromResult(SetUp(runtime, settings, scene, options.Headless))
+            : Task.Run(() => SetUp(runtime, settings, scene, options.Headless));
+        if (window is not null && !window.TryOpenWindow(out var windowError))
         {
-            var names = runtime.Scenes.RegisteredScenes;
-            stderr.WriteLine($"{Name}: --scene: '{scene}' is not registered; registered scenes: "
-                             + (names.Count == 0 ? "(none)" : string.Join(", ", names.Select(n => $"'{n}'"))));
+            // What the set-up did is dropped with the runtime; its own fault, if any, is beside the point now.
+            try { setUp.Wait(); } catch (AggregateException) { }
+            stderr.WriteLine($"{Name}: {windowError}");
+            return 1;
+        }
+        if (setUp.GetAwaiter().GetResult() is { } problem)
+        {
+            stderr.WriteLine($"{Name}: {problem}");
             return 2;
         }
+        window?.UseWindowFonts();
 
         int exitCode = 0;
         void Fail(string message)
@@ -142,7 +150,6 @@ internal sealed class GameLauncher
             if (!LogToTerminal || !runtime.Log.Enabled) stderr.WriteLine($"{Name}: {warning}");
         });
 
-        runtime.Scenes.LoadSceneNow(scene);
         player?.Attach(runtime);
         try
         {
@@ -169,6 +176,29 @@ internal sealed class GameLauncher
         return exitCode;
     }
 
+    /// <summary>
+    /// Registers the game's content and loads the first scene; the reason it cannot, when <paramref name="scene"/> is
+    /// not a registered scene.
+    /// </summary>
+    private string? SetUp(Runtime runtime, BuildSettings settings, string scene, bool headless)
+    {
+        runtime.MakeCurrent();
+        GameContent.Register(runtime, settings);
+        ExtraRegistration?.Invoke(runtime, settings);
+        (runtime.Backend as DesktopBackend)?.PrepareCataloguedTexts();
+        // Music takes a moment to synthesise; it is ready in the background before the screens ask for it.
+        if (!headless) _ = CarBattle.Core.Sounds.GameSounds.WarmUpInBackground();
+        if (!runtime.Scenes.IsRegistered(scene))
+        {
+            var names = runtime.Scenes.RegisteredScenes;
+            return $"--scene: '{scene}' is not registered; registered scenes: "
+                   + (names.Count == 0 ? "(none)" : string.Join(", ", names.Select(n => $"'{n}'")));
+        }
+        runtime.Scenes.LoadSceneNow(scene);
+        runtime.PreparePicturesOfActiveScene();
+        return null;
+    }
+
     // Only the path is checked here: a folder that cannot be created or written is reported by the stored
     // preferences, which keep the player's changes in memory until it can be written.
     private static string PrepareDataFolder(string? requested)
@@ -184,7 +214,8 @@ internal sealed class GameLauncher
         }
     }
 
-    private static bool TryOpenBackend(LaunchOptions options, TextWriter stderr, [NotNullWhen(true)] out IBackend? backend)
+    // The window itself is opened by RunGame, while the game sets itself up.
+    private static bool TryCreateBackend(LaunchOptions options, TextWriter stderr, [NotNullWhen(true)] out IBackend? backend)
     {
         if (options.Headless)
         {
@@ -193,7 +224,7 @@ internal sealed class GameLauncher
             return true;
         }
         string fonts = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
-        if (DesktopBackend.TryOpen(options.Width, options.Height, WindowTitle, fonts, out var desktop, out var error)
+        if (DesktopBackend.TryCreate(options.Width, options.Height, WindowTitle, fonts, out var desktop, out var error)
             && desktop is not null)
         {
             desktop.Uncapped = options.Uncapped;

@@ -31,8 +31,10 @@ public sealed unsafe class DesktopBackend : IBackend
     private static DesktopBackend? _open;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly RawClickWatcher? _clickWatcher = RawClickWatcher.TryStart();
-    private readonly InputPump _input;
+    private readonly int _requestedWidth, _requestedHeight;
+    private readonly string _title;
+    private RawClickWatcher? _clickWatcher;
+    private InputPump _input = new(null);
     private readonly TextureCache _textures = new();
     private readonly TextPainter _text;
     private readonly FramePainter _painter;
@@ -42,6 +44,12 @@ public sealed unsafe class DesktopBackend : IBackend
     private int _catalogueVersion;
     private bool _closeRequested;
     private bool _disposed;
+    // Read by the thread that sets the game up while the window opens.
+    private volatile bool _windowOpen;
+    private bool _audioDevice;
+    // The mixer may arrive from the thread that sets the game up while the window opens the sound device.
+    private readonly object _audioGate = new();
+    private Engine.Audio.AudioMixer? _mixer;
     private DesktopAudioOutput? _audio;
     private double _lastFrameStart = -1;
     private double _nextFrameDue;
@@ -55,20 +63,42 @@ public sealed unsafe class DesktopBackend : IBackend
     /// <summary>Frames start as soon as the previous one ends, whatever rate the game asks for: for measuring.</summary>
     public bool Uncapped { get; set; }
 
-    private DesktopBackend(TextPainter text, bool audioReady)
+    private DesktopBackend(int width, int height, string title, TextPainter text)
     {
+        _requestedWidth = Math.Max(1, width);
+        _requestedHeight = Math.Max(1, height);
+        _title = title;
         _text = text;
-        _input = new InputPump(_clickWatcher);
         _painter = new FramePainter(_textures, text);
-        AudioReady = audioReady;
     }
 
     /// <summary>
-    /// Opens the window, or explains why it cannot (no display reachable). <paramref name="fontFolder"/> holds the
-    /// shipped fonts. The glyphs loaded are those of every text in the <see cref="Engine.UI.Text.TextCatalogue"/>:
-    /// what is registered now, and whatever is registered later, before the next text is measured or drawn.
+    /// Opens the window, or explains why it cannot (no display reachable): <see cref="TryCreate"/>,
+    /// <see cref="TryOpenWindow"/> and <see cref="UseWindowFonts"/> in one call. <paramref name="fontFolder"/>
+    /// holds the shipped fonts. The glyphs loaded are those of every text in the
+    /// <see cref="Engine.UI.Text.TextCatalogue"/>: what is registered now, and whatever is registered later, before
+    /// the next text is measured or drawn.
     /// </summary>
     public static bool TryOpen(int width, int height, string title, string fontFolder, out DesktopBackend? backend, out string error)
+    {
+        if (!TryCreate(width, height, title, fontFolder, out backend, out error) || backend is null) return false;
+        if (!backend.TryOpenWindow(out error))
+        {
+            backend.Dispose();
+            backend = null;
+            return false;
+        }
+        backend.UseWindowFonts();
+        return true;
+    }
+
+    /// <summary>
+    /// The first half of opening: reads the fonts and starts rasterising their base glyphs on worker threads, but
+    /// opens no window yet. Until <see cref="TryOpenWindow"/> the backend reports the requested size and draws
+    /// nothing, so a game can register its content and build its first scene against it on another thread while
+    /// the window opens (which takes the drawing library a good part of the start-up).
+    /// </summary>
+    public static bool TryCreate(int width, int height, string title, string fontFolder, out DesktopBackend? backend, out string error)
     {
         backend = null;
         if (_open is not null)
@@ -76,10 +106,45 @@ public sealed unsafe class DesktopBackend : IBackend
             error = "A window is already open.";
             return false;
         }
+        foreach (var file in new[] { TextPainter.MainFontFile, TextPainter.ThaiFontFile, TextPainter.ArabicFontFile })
+        {
+            if (File.Exists(Path.Combine(fontFolder, file))) continue;
+            error = $"The font '{file}' is missing from '{fontFolder}'.";
+            return false;
+        }
+        TextPainter text;
+        try
+        {
+            text = TextPainter.Load(fontFolder);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            error = $"The fonts could not be loaded: {e.Message}";
+            return false;
+        }
+        backend = new DesktopBackend(width, height, title, text);
+        _open = backend;
+        error = "";
+        return true;
+    }
+
+    /// <summary>
+    /// Opens the window and the sound device, on the thread that will draw every frame. Nothing else may use the
+    /// backend while this runs, except through <see cref="Width"/>, <see cref="Height"/>, <see cref="Now"/>,
+    /// <see cref="PreparePictures"/> and <see cref="AttachAudio"/>, which a game being set up on another thread calls.
+    /// </summary>
+    public bool TryOpenWindow(out string error)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_windowOpen)
+        {
+            error = "";
+            return true;
+        }
         if (!DisplayProbe.TryConnect(out IntPtr probe, out error)) return false;
         try
         {
-            if (!CreateWindow(width, height, title, fontFolder, out error)) return false;
+            if (!CreateWindow(_requestedWidth, _requestedHeight, _title, out error)) return false;
         }
         finally
         {
@@ -89,41 +154,41 @@ public sealed unsafe class DesktopBackend : IBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         // Mirrored sprites flip their winding; nothing in 2D needs culling.
         Rlgl.DisableBackfaceCulling();
-
-        TextPainter text;
-        try
-        {
-            text = TextPainter.Load(fontFolder);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            Raylib.CloseWindow();
-            error = $"The fonts could not be loaded: {e.Message}";
-            return false;
-        }
+        _clickWatcher = RawClickWatcher.TryStart();
+        _input = new InputPump(_clickWatcher);
 
         Raylib.InitAudioDevice();
-        bool audioReady = Raylib.IsAudioDeviceReady();
-        if (!audioReady) Log.Warning("No audio device is ready; the game runs without sound.");
-
-        backend = new DesktopBackend(text, audioReady);
-        _open = backend;
-        // Layout code measures with the window's own fonts from now on.
-        var measured = backend;
-        Engine.Rendering.TextMeasure.LineWidth = (line, size) => measured.Measure(line, size).X;
-        error = "";
+        _audioDevice = Raylib.IsAudioDeviceReady();
+        if (!_audioDevice) Log.Warning("No audio device is ready; the game runs without sound.");
+        _windowOpen = true;
+        lock (_audioGate)
+        {
+            if (_mixer is not null) StartAudio(_mixer);
+        }
         return true;
     }
 
-    private static bool CreateWindow(int width, int height, string title, string fontFolder, out string error)
-    {
-        foreach (var file in new[] { TextPainter.MainFontFile, TextPainter.ThaiFontFile, TextPainter.ArabicFontFile })
-        {
-            if (File.Exists(Path.Combine(fontFolder, file))) continue;
-            error = $"The font '{file}' is missing from '{fontFolder}'.";
-            return false;
-        }
+    /// <summary>
+    /// Starts rasterising the glyphs of every text catalogued so far on worker threads, so that the first frame
+    /// only packs and uploads them. A game being set up on another thread while the window opens may call it once
+    /// its texts are registered; texts registered later still get their glyphs before they are drawn.
+    /// </summary>
+    public void PrepareCataloguedTexts() => _text.StartRasterising(Engine.UI.Text.TextCatalogue.Codepoints());
 
+    /// <summary>
+    /// From now on layout code measures text with the window's own fonts (until then it estimates). Called once the
+    /// window is open and no other thread sets the game up any more: measuring builds the glyph atlases, which
+    /// only the drawing thread may do.
+    /// </summary>
+    public void UseWindowFonts()
+    {
+        if (!_windowOpen) throw new InvalidOperationException("Text is measured with the fonts of an open window.");
+        var measured = this;
+        Engine.Rendering.TextMeasure.LineWidth = (line, size) => measured.Measure(line, size).X;
+    }
+
+    private static bool CreateWindow(int width, int height, string title, out string error)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // By default the library stops in its event poll while the window is minimised, which freezes the game and
         // leaves a close request unanswered until the window is restored: the game keeps running instead.
@@ -145,6 +210,7 @@ public sealed unsafe class DesktopBackend : IBackend
     /// <summary>Instance form of <see cref="MeasureText(string, float)"/>.</summary>
     public Vector2 Measure(string text, float size)
     {
+        if (!_windowOpen) throw new InvalidOperationException("Text is measured with the fonts of an open window.");
         LoadCataloguedTexts();
         return _text.Measure(text, size);
     }
@@ -168,20 +234,21 @@ public sealed unsafe class DesktopBackend : IBackend
     public bool IsHeadless => false;
 
     /// <summary>True when the sound device opened; otherwise the game stays silent.</summary>
-    public bool AudioReady { get; }
+    public bool AudioReady => _audioDevice;
 
     /// <summary>How long reading the fonts and building their first glyph atlases took.</summary>
     public double FontLoadMilliseconds => _text.LoadMilliseconds;
 
     public double Now => _clock.Elapsed.TotalSeconds;
 
-    public int Width => Raylib.GetScreenWidth();
-    public int Height => Raylib.GetScreenHeight();
+    public int Width => _windowOpen ? Raylib.GetScreenWidth() : _requestedWidth;
+    public int Height => _windowOpen ? Raylib.GetScreenHeight() : _requestedHeight;
 
     public bool CloseRequested => _closeRequested;
 
     public double BeginFrame()
     {
+        EnsureWindow();
         double now = Now;
         if (_lastFrameStart < 0)
         {
@@ -235,7 +302,17 @@ public sealed unsafe class DesktopBackend : IBackend
 
     public void PollInput(List<InputEvent> into) => _input.Drain(into);
 
+    /// <summary>Plays <paramref name="mixer"/> on the sound device: at once, or as soon as the window has opened it.</summary>
     public void AttachAudio(Engine.Audio.AudioMixer mixer)
+    {
+        lock (_audioGate)
+        {
+            _mixer ??= mixer;
+            if (_windowOpen) StartAudio(_mixer);
+        }
+    }
+
+    private void StartAudio(Engine.Audio.AudioMixer mixer)
     {
         if (!AudioReady || _audio is not null) return;
         var output = new DesktopAudioOutput(mixer);
@@ -245,6 +322,7 @@ public sealed unsafe class DesktopBackend : IBackend
 
     public void Present(DrawList frame, PictureLibrary pictures)
     {
+        EnsureWindow();
         LoadCataloguedTexts();
         int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
         EnsureTarget(width, height);
@@ -347,6 +425,11 @@ public sealed unsafe class DesktopBackend : IBackend
         }
     }
 
+    private void EnsureWindow()
+    {
+        if (!_windowOpen) throw new InvalidOperationException("The window is not open yet: frames start after TryOpenWindow.");
+    }
+
     public void OpenUrl(string url) => LinkOpener.Open(url);
 
     public void SetTargetFrameRate(int framesPerSecond) =>
@@ -364,8 +447,8 @@ public sealed unsafe class DesktopBackend : IBackend
         _text.Dispose();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
         _hasTarget = false;
-        if (AudioReady) Raylib.CloseAudioDevice();
-        Raylib.CloseWindow();
+        if (_audioDevice) Raylib.CloseAudioDevice();
+        if (_windowOpen) Raylib.CloseWindow();
         _clickWatcher?.Dispose();
         if (ReferenceEquals(_open, this)) _open = null;
     }

@@ -66,12 +66,21 @@ internal sealed class TextPainter : IDisposable
         return painter;
     }
 
-    private void StartBaseSet()
+    private void StartBaseSet() => StartRasterising(BaseCodepoints());
+
+    /// <summary>
+    /// Starts rasterising the glyphs of <paramref name="codepoints"/> on worker threads, ahead of
+    /// <see cref="BuildAtlases"/>, which then only packs and uploads them. Only before the first atlases are built.
+    /// </summary>
+    public void StartRasterising(IEnumerable<int> codepoints)
     {
-        foreach (int c in BaseCodepoints()) Assign(c);
+        if (HasAtlases) return;
+        foreach (int c in codepoints)
+            if (!IsControl(c)) Assign(c);
         foreach (var face in _faces)
         {
-            foreach (var piece in face.WantedPieces(PieceSize))
+            var started = _early.Where(e => e.Face == face).SelectMany(e => e.Codepoints).ToHashSet();
+            foreach (var piece in face.WantedPieces(PieceSize, started))
                 _early.Add((face, piece, Task.Run(() => face.Rasterise(piece))));
         }
     }

@@ -21,6 +21,8 @@ public sealed class LogHub
     private readonly List<ILogSink> _sinks = new();
     private readonly List<ILogSink> _errorSinks = new();
     private readonly Queue<LogEntry> _recent = new();
+    // The game may be set up on another thread while the window opens, and both may write.
+    private readonly object _gate = new();
 
     public bool Enabled { get; set; } = true;
 
@@ -41,17 +43,20 @@ public sealed class LogHub
     public void Write(LogLevel level, string text)
     {
         var entry = new LogEntry(level, text);
-        if (Enabled)
+        lock (_gate)
         {
-            _recent.Enqueue(entry);
-            if (_recent.Count > KeptLines) _recent.Dequeue();
-            foreach (var sink in _sinks) sink.Write(entry);
-        }
-        if (level != LogLevel.Error) return;
-        foreach (var sink in _errorSinks)
-        {
-            // A sink that shows the whole log already has the line.
-            if (!Enabled || !_sinks.Contains(sink)) sink.Write(entry);
+            if (Enabled)
+            {
+                _recent.Enqueue(entry);
+                if (_recent.Count > KeptLines) _recent.Dequeue();
+                foreach (var sink in _sinks) sink.Write(entry);
+            }
+            if (level != LogLevel.Error) return;
+            foreach (var sink in _errorSinks)
+            {
+                // A sink that shows the whole log already has the line.
+                if (!Enabled || !_sinks.Contains(sink)) sink.Write(entry);
+            }
         }
     }
 }

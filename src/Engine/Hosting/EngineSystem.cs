@@ -30,6 +30,12 @@ public abstract class EngineSystem
     /// <summary>After the late steps: submit what to draw.</summary>
     protected internal virtual void OnDraw(DrawList frame) { }
 
+    /// <summary>
+    /// Draws as <see cref="OnDraw"/> would, for a frame that is only looked at, never shown: nothing may learn from it
+    /// that it was drawn (see <see cref="Runtime.PreparePicturesOfActiveScene"/>). Systems that draw nothing keep the default.
+    /// </summary>
+    protected internal virtual void OnDrawPreview(DrawList frame) { }
+
     /// <summary>After the frame was drawn and the end-of-frame routines ran.</summary>
     protected internal virtual void OnEndOfFrame() { }
 

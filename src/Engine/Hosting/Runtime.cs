@@ -193,6 +193,27 @@ public sealed class Runtime : IDisposable
         FrameTimes.EndFrame();
     }
 
+    /// <summary>
+    /// Draws the active scene once into a list of its own, without presenting it or telling any renderer that it
+    /// was seen, and hands the pictures it shows to the backend to prepare. A launcher calls it while the window
+    /// opens, so that the first frame finds most of its pictures ready. The scene is drawn as it stands before its
+    /// first frame; whatever that frame draws besides is prepared by the frame itself, as always.
+    /// </summary>
+    public void PreparePicturesOfActiveScene()
+    {
+        if (!Backend.DrawsFrames) return;
+        var preview = new DrawList();
+        foreach (var s in _phaseSystems) s.OnDrawPreview(preview);
+        preview.Sort();
+        var keys = new HashSet<TextureKey>();
+        for (int i = 0; i < preview.Count; i++)
+        {
+            ref var command = ref preview.InOrder(i);
+            if (command.Kind == DrawKind.Quad) keys.Add(command.Texture);
+        }
+        Backend.PreparePictures(keys, Pictures);
+    }
+
     private void RunFixedSteps()
     {
         float step = Time.FixedDeltaTime;

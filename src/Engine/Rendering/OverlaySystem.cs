@@ -23,6 +23,8 @@ public sealed class OverlaySystem : EngineSystem
 
     internal void Remove(ScreenOverlay overlay) => _overlays.Remove(overlay);
 
+    protected internal override void OnDrawPreview(DrawList frame) => OnDraw(frame);
+
     protected internal override void OnDraw(DrawList frame)
     {
         if (_overlays.Count == 0) return;

@@ -106,6 +106,26 @@ public sealed class RenderSystem : EngineSystem
         _holes++;
     }
 
+    private bool _previewing;
+
+    // A preview must not count as having been seen: visibility changes wait for the next real frame.
+    protected internal override void OnDrawPreview(DrawList frame)
+    {
+        _previewing = true;
+        try
+        {
+            OnDraw(frame);
+        }
+        finally
+        {
+            _previewing = false;
+            for (int i = 0; i < _renderers.Count; i++)
+            {
+                if (_renderers[i] is { } r) r.VisibleMask = 0;
+            }
+        }
+    }
+
     protected internal override void OnDraw(DrawList frame)
     {
         SortCamerasByDepth();
@@ -181,7 +201,7 @@ public sealed class RenderSystem : EngineSystem
             }
             else if (layer < LastWorldLayer) layer++;
         }
-        TellVisibilityChanges();
+        if (!_previewing) TellVisibilityChanges();
     }
 
     private void DrawOne(Renderer renderer, Camera camera, int hidden, ulong cameraBit)

@@ -213,6 +213,9 @@ public sealed class UIRenderSystem : EngineSystem
         return screen.X >= slot.Clip.X && screen.X <= slot.Clip.Z && screen.Y >= slot.Clip.Y && screen.Y <= slot.Clip.W;
     }
 
+    // Drawing the widgets tells nobody anything: a preview is an ordinary pass into another list.
+    protected internal override void OnDrawPreview(DrawList frame) => OnDraw(frame);
+
     protected internal override void OnDraw(DrawList frame)
     {
         Refresh();

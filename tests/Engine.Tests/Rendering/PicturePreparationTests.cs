@@ -140,4 +140,50 @@ public sealed class PicturePreparationTests
         Assert.Equal(drawn, key);
         Assert.Equal(runtime.Pictures.Render(key)!.Pixels, backend.Prepared[key].Pixels);
     }
+
+    private sealed class SeenLog : Component, IVisibilityListener
+    {
+        public readonly List<string> Events = new();
+        public void OnBecameVisible() => Events.Add("visible");
+        public void OnBecameInvisible() => Events.Add("invisible");
+    }
+
+    [Fact]
+    public void A_scene_not_shown_yet_has_the_pictures_of_its_first_frame_prepared_without_anyone_told_they_were_seen()
+    {
+        var backend = new HeadlessBackend(640, 360) { RasterisePictures = true };
+        using var runtime = new Runtime(new RuntimeOptions { Backend = backend });
+        Scene().Register(runtime.Pictures, "Scene");
+        Scene().Register(runtime.Pictures, "Offstage");
+        SeenLog? log = null;
+        runtime.Scenes.Register("Pictured", _ =>
+        {
+            var camera = new GameObject("Camera").AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            camera.OrthographicSize = 5f;
+            var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
+            sprite.Picture = "Scene";
+            sprite.Size = new Vector2(4f, 6f);
+            log = sprite.GameObject.AddComponent<SeenLog>();
+            var away = new GameObject("Away").AddComponent<SpriteRenderer>();
+            away.Picture = "Offstage";
+            away.Size = new Vector2(4f, 6f);
+            away.Transform.Position2 = new Vector2(50f, 0f);
+        });
+        runtime.Scenes.LoadSceneNow("Pictured");
+
+        runtime.PreparePicturesOfActiveScene();
+
+        var key = Assert.Single(backend.PreparedKeys);
+        Assert.Equal("Scene", key.Name);
+        Assert.Empty(log!.Events);
+        runtime.Step();
+        var drawn = Enumerable.Range(0, runtime.Frame.Count).Select(i => runtime.Frame.InOrder(i))
+            .Single(c => c.Kind == DrawKind.Quad && c.Texture.Name == "Scene").Texture;
+        Assert.Equal(drawn, key);
+        Assert.Equal(runtime.Pictures.Render(key)!.Pixels, backend.Prepared[key].Pixels);
+        // The first real frame is the one that counts as seen, once.
+        runtime.Step();
+        Assert.Equal(new[] { "visible" }, log.Events);
+    }
 }

@@ -24,13 +24,14 @@ public static class Program
         {
             "anchor" => Anchor(),
             "game" => Game(args.Skip(1).ToArray()),
+            "road" => Road(args.Skip(1).ToArray()),
             _ => Usage(),
         };
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Window.Benchmarks anchor | game [--scene NAME] [launcher options]");
+        Console.Error.WriteLine("usage: Window.Benchmarks anchor | game [--scene NAME] [launcher options] | road [launcher options]");
         return 2;
     }
 
@@ -76,9 +77,43 @@ public static class Program
 
     private const double EndSeconds = 19.0;
 
-    private static int Game(string[] extra)
+    // The player's road from a first start, as the front end's scripted road plays it: the splash and the intro on
+    // their own, the title's start button, a driver and a car, the level choice, the funfair level, a battle charged
+    // to its end and the garage again. Taps go to objects by name, so the road does not depend on the window size.
+    private static readonly string RoadScript = string.Join('\n', new[]
     {
-        bool walk = !extra.Contains("--scene");
+        "6.5 tap 640 360",
+        "9 tap-object StartButton",
+        "14 tap-object Driver1",
+        "15 tap-object NextButton",
+        "17.5 tap-object Button21",
+        "19 tap-object NextButton",
+        "21.5 drag 1000 380 700 380 0.4",
+        "23.5 tap-object Level 6_1",
+        "28 key-down D",
+    }.Concat(Enumerable.Range(29, 42).SelectMany(t => new[] { $"{t} key-down E", $"{t}.1 key-up E" }))
+     .Append("80 quit")) + "\n";
+
+    private static int Road(string[] extra)
+    {
+        string script = Path.Combine(Path.GetTempPath(), $"carbattle-window-road-{Environment.ProcessId}.txt");
+        File.WriteAllText(script, RoadScript);
+        try
+        {
+            return Game(["--seed", "2", "--script", script, .. extra], walk: false, endSeconds: double.MaxValue);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    private static int Game(string[] extra) =>
+        Game(extra, walk: !extra.Contains("--scene") || extra.Contains("DevTest"), endSeconds: EndSeconds);
+
+    private static int Game(string[] extra, bool walk, double endSeconds)
+    {
+        bool scripted = extra.Contains("--script");
         var times = new List<(string Scene, double Ms)>();
         var changes = new List<(int Frame, string Scene)>();
         double firstFrame = 0, firstFrameStart = 0;
@@ -104,7 +139,7 @@ public static class Program
                 if (panel is not null) runtime.Routines.Start(panel, Press(panel, Switches[next].Mode));
                 next++;
             }
-            if (now >= (walk ? EndSeconds : 5.0)) runtime.RequestQuit();
+            if (now >= (walk ? endSeconds : scripted ? double.MaxValue : 5.0)) runtime.RequestQuit();
         }
 
         var launcher = new GameLauncher
@@ -116,8 +151,17 @@ public static class Program
                 runtime.FrameStarting += OnFrame;
             },
         };
-        string data = Path.Combine(Path.GetTempPath(), "carbattle-window-bench");
-        int code = launcher.Run(["--model", "test", "--uncapped", "--data-dir", data, .. extra], Console.Out, Console.Error);
+        // A scripted road starts as a first start does, with no preferences.
+        string data = Path.Combine(Path.GetTempPath(), scripted ? $"carbattle-window-road-{Environment.ProcessId}" : "carbattle-window-bench");
+        int code;
+        try
+        {
+            code = launcher.Run(["--model", "test", "--uncapped", "--data-dir", data, .. extra], Console.Out, Console.Error);
+        }
+        finally
+        {
+            if (scripted && Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
         if (code != 0 || game is null) return code == 0 ? 1 : code;
 
         var aroundChanges = new List<(string, double)>();
@@ -130,7 +174,7 @@ public static class Program
             for (int i = from; i < to; i++) longest = Math.Max(longest, times[i].Ms);
             aroundChanges.Add(($"{changes[c - 1].Scene} -> {name}", longest));
         }
-        Report(walk ? "game" : string.Join(' ', extra), firstFrame, game.FrameTimes, aroundChanges);
+        Report(scripted ? "road" : walk ? "game" : string.Join(' ', extra), firstFrame, game.FrameTimes, aroundChanges);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  the first frame itself: {firstFrame - firstFrameStart:F0} ms (window, content and scene before it: {firstFrameStart:F0} ms)"));
         // The ten longest frames, to see where a stall falls.

@@ -12,9 +12,10 @@ namespace CarBattle.Core.Sounds;
 /// <remarks>
 /// What is kept: the store holds a loaded clip until <c>Runtime.ReleaseUnusedAssets</c> finds no live source
 /// playing it; then the clip is gone and the next load renders a new one. The only exception is the window's
-/// warm-up (<see cref="WarmUpInBackground"/>): the music loops and the hums it renders at start stay in memory for
-/// the rest of the process, because rendering a twenty-second tune again would stall the frame of the screen that
-/// asks for it. Headless runs and tests do no warm-up, so there every released clip really goes.
+/// warm-up (<see cref="WarmUpInBackground"/>): the clips it renders at start stay in memory for the rest of the
+/// process (about 15 MiB of 16-bit samples in all), because rendering a twenty-second tune, or even a crowd's
+/// two-second cheer, on the frame that first plays it would stall that frame. Headless runs and tests do no warm-up,
+/// so there every released clip really goes.
 /// </remarks>
 public static class GameSounds
 {
@@ -24,6 +25,9 @@ public static class GameSounds
 
     private static readonly object Gate = new();
     private static readonly Dictionary<string, Recipe> Recipes = new(StringComparer.Ordinal);
+    // Clips at least this long leave enough scratch behind to be worth a background collection.
+    private const float ScratchCollectSeconds = 1f;
+
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Warmed = new(StringComparer.Ordinal);
 
     /// <summary>The names of the sounds added so far.</summary>
@@ -58,17 +62,28 @@ public static class GameSounds
     }
 
     /// <summary>
-    /// Renders the music and the hums on a worker thread, so the first tune of a screen does not stall its frame.
-    /// A clip asked for while it is still being rendered waits for that render; nothing renders twice. What this
-    /// renders is kept for the whole run (see the remarks on the class).
+    /// Renders every sound on a worker thread, so that no frame stalls on the first play of a tune or a sound: the
+    /// short sounds first, in the order they were added (the screens' own sounds first), then the music and the
+    /// hums. One worker, so that the synthesis's scratch buffers of one clip are gone before the next clip's are
+    /// made. A clip asked for while it is being rendered waits for that render; one asked for before its turn is
+    /// rendered by the one who asks; nothing renders twice. What this renders is kept for the whole run (see the
+    /// remarks on the class).
     /// </summary>
     public static Task WarmUpInBackground()
     {
-        // Claimed here, before the worker starts, so that a load racing the worker waits for it.
-        var claimed = Loops.Select(name => Warmed.GetOrAdd(name, n => new Lazy<AudioClip>(() => RecipeOf(n).Render()))).ToList();
+        // Claimed here, before the workers start, so that a load racing them waits for them.
+        var loops = Loops;
+        var claimed = Names.Where(name => !loops.Contains(name)).Concat(loops)
+            .Select(name => Warmed.GetOrAdd(name, n => new Lazy<AudioClip>(() => RecipeOf(n).Render()))).ToList();
         return Task.Run(() =>
         {
-            foreach (var clip in claimed) _ = clip.Value;
+            foreach (var clip in claimed)
+            {
+                // Synthesis leaves several times a clip's size in large scratch buffers; collected in the background
+                // after each clip, they are not left to pile up into the process's peak memory.
+                if (clip.IsValueCreated) continue;
+                if (clip.Value.Length >= ScratchCollectSeconds) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            }
         });
     }
 

@@ -31,6 +31,9 @@ public sealed class ResourceStore
 
     public bool Contains(string path) => _loaded.ContainsKey(path) || _factories.ContainsKey(path);
 
+    /// <summary>True when <paramref name="path"/> has been built and is kept (its next load costs nothing).</summary>
+    public bool IsLoaded(string path) => _loaded.ContainsKey(path);
+
     public IEnumerable<string> Paths => _factories.Keys.Concat(_loaded.Keys).Distinct();
 
     /// <summary>The resource at <paramref name="path"/> when it exists and is a <typeparamref name="T"/>; otherwise null.</summary>

@@ -68,6 +68,9 @@ public sealed class App : Component
 
     public static bool EnsureInstance() => Instance is { IsAlive: true };
 
+    /// <summary>True when the application object is up (it is not made by asking).</summary>
+    public static bool IsRunning => _instance is { IsAlive: true };
+
     public static MgrTool Tool { get { EnsureInstance(); return _tool!; } }
     public static MgrData Data { get { EnsureInstance(); return _data!; } }
     public static MgrLanguage Language { get { EnsureInstance(); return _language!; } }

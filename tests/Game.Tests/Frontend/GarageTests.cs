@@ -14,6 +14,31 @@ namespace Game.Tests.Frontend;
 public sealed class GarageTests
 {
     [Fact]
+    public void Loaded_behind_the_curtain_the_garage_is_built_over_several_frames_with_the_intros_driver_and_car_made_ahead()
+    {
+        using var game = new GameHarness();
+        _ = App.Instance;
+        var load = game.Runtime.Scenes.LoadSceneAsync(SceneNames.ChooseCar)!;
+        int frames = 0;
+        while (!load.IsDone && frames < 60)
+        {
+            game.Step();
+            frames++;
+        }
+
+        Assert.True(load.IsDone);
+        // The scenery, the two strips, the buttons and each of the intro's two templates: a frame each.
+        Assert.InRange(frames, 5, 60);
+        var manager = GarageScreen.Manager;
+        string prefabs = MgrResource.PrefixOf(ResourceRoot.PrefabRoot)!;
+        Assert.All(manager.IntroTemplates(App.Data), name => Assert.True(game.Runtime.Resources.IsLoaded(prefabs + name), name + " was not made ahead"));
+        Assert.Equal(new[] { manager.m_chooseDriverButtons[0].m_driverName, manager.m_chooseCarButtons[ChooseCarLevelManager.FirstVisitCarButtonId].m_carName },
+            manager.IntroTemplates(App.Data));
+        game.RunUntil(() => manager.LevelState == ChooseCarLevelState.chooseDriver, Frames.For(5f), "the driver view");
+        Assert.Equal(manager.m_chooseCarButtons[ChooseCarLevelManager.FirstVisitCarButtonId], manager.m_chooseCarButtonCur);
+    }
+
+    [Fact]
     public void The_first_visit_chooses_driver_0_and_car_card_22_drops_the_display_car_and_opens_on_the_driver_view()
     {
         using var screen = GarageScreen.Open();

@@ -32,12 +32,13 @@ public static class GarageScene
     {
         GarageArt.Register(runtime.Pictures);
         DriverPortraits.Register(runtime.Pictures);
-        runtime.Scenes.Register(SceneName, Build);
+        runtime.Scenes.RegisterStaged(SceneName, Build);
     }
 
     public static string CardName(int index) => "Button" + index;
 
-    private static void Build(Scene scene)
+    // In pieces: a load behind the curtain makes one a frame, so no frame on the way in carries the whole screen.
+    private static IEnumerable<object?> Build(Scene scene)
     {
         var runtime = Runtime.Current!;
         new GameObject("AppBoot").AddComponent<AppBoot>();
@@ -72,15 +73,25 @@ public static class GarageScene
             manager.m_changeLevelEffect = GameObject.Instantiate(curtain).GetComponent<ChangeLevelEffect>();
         }
 
+        yield return null;
         manager.m_panelChooseDriver = BuildDriverStrip(manager).Transform;
+        yield return null;
         manager.m_panelChooseCar = BuildCarStrip(manager).Transform;
         manager.m_transChooseDriverButtonLeftEdge = Edge("DriverLeftEdge", -FrontendTuning.DriverEdgeX);
         manager.m_transChooseDriverButtonRightEdge = Edge("DriverRightEdge", FrontendTuning.DriverEdgeX);
         manager.m_transChooseCarButtonLeftEdge = Edge("CarLeftEdge", -FrontendTuning.CarEdgeX);
         manager.m_transChooseCarButtonRightEdge = Edge("CarRightEdge", FrontendTuning.CarEdgeX);
         manager.orientationButton = BuildPointer(manager, camera);
+        yield return null;
 
         BuildUi(manager);
+        if (!App.IsRunning) yield break;
+        // Templates are made once and kept: making the intro's two here spares the garage's first frame.
+        foreach (var template in manager.IntroTemplates(App.Data))
+        {
+            yield return null;
+            App.Resource.LoadResource(template, ResourceRoot.PrefabRoot);
+        }
     }
 
     private static Transform Edge(string name, float x)

@@ -116,6 +116,19 @@ public sealed class ChooseCarLevelManager : Component
         StartRoutine(IntroRoutine());
     }
 
+    /// <summary>
+    /// The templates of the driver and the car the intro will seat and drop, so a loading screen can make them ahead:
+    /// the first copy of a car's template is by far the dearest part of the garage's first frame.
+    /// </summary>
+    public IEnumerable<string> IntroTemplates(MgrData data)
+    {
+        int carId = data.m_needChooseCarShowAnim ? FirstVisitCarButtonId : data.m_lastCarButtonId;
+        if (m_chooseDriverButtons.Count > 0)
+            yield return m_chooseDriverButtons[Math.Clamp(data.m_lastDriverId, 0, m_chooseDriverButtons.Count - 1)].m_driverName;
+        if (m_chooseCarButtons.Count > 0)
+            yield return m_chooseCarButtons[Math.Clamp(carId, 0, m_chooseCarButtons.Count - 1)].m_carName;
+    }
+
     private IEnumerator IntroRoutine()
     {
         var data = App.Data;

@@ -54,6 +54,7 @@ public static class GarageScene
         floor.Transform.Position = new Vector3(0f, GarageLayout.FloorTop - 0.5f, 0f);
         var ground = floor.AddComponent<BoxCollider2D>();
         ground.Size = new Vector2(60f, 1f);
+        yield return null;
 
         // Before the manager, which looks for it when it is created.
         var quit = new GameObject("QuitApp").AddComponent<QuitApp>();
@@ -68,6 +69,7 @@ public static class GarageScene
         manager.m_spriteHome = GarageArt.Home;
         manager.m_spriteBack = GarageArt.Back;
         new GameObject("Mgr_SelectCar").AddComponent<Mgr_SelectCar>().m_levelManager = manager;
+        yield return null;
         if (runtime.Resources.Load<GameObject>(ChangeLevelEffect.TemplatePath) is { } curtain)
         {
             manager.m_changeLevelEffect = GameObject.Instantiate(curtain).GetComponent<ChangeLevelEffect>();

@@ -25,7 +25,7 @@ public static class IntroScenes
         IntroArt.Register(runtime.Pictures, runtime.Resources);
         runtime.Scenes.Register(Splash, BuildSplash);
         runtime.Scenes.Register(Logo, BuildLogo);
-        runtime.Scenes.Register(Title, BuildTitle);
+        runtime.Scenes.RegisterStaged(Title, BuildTitle);
     }
 
     private static void BuildSplash(Scene scene)
@@ -54,7 +54,8 @@ public static class IntroScenes
         new GameObject("LevelManager_Logo").AddComponent<LevelManager_Logo>().m_skeleton = skeleton;
     }
 
-    private static void BuildTitle(Scene scene)
+    // In pieces: a load behind the intro's fade makes one a frame, so no frame on the way in carries the whole screen.
+    private static IEnumerable<object?> BuildTitle(Scene scene)
     {
         var runtime = Runtime.Current!;
         new GameObject("AppBoot").AddComponent<AppBoot>();
@@ -67,11 +68,13 @@ public static class IntroScenes
         manager.m_durationClick = FrontendTuning.TitleClickSeconds;
         manager.m_curveBreathe = FrontendTuning.TitleBreathCurve;
         manager.m_curveClick = FrontendTuning.TitleClickCurve;
+        yield return null;
         manager.m_skeletonAnim_titleChinese = TitlePicture("TitleChinese", IntroArt.TitleFigureChinese,
             FrontendTexts.Get(FrontendTexts.TitleChinese), FrontendTexts.Get(FrontendTexts.TitleChineseSub), 1.35f);
         manager.m_skeletonAnimation_titleEnglish = TitlePicture("TitleEnglish", IntroArt.TitleFigureEnglish,
             FrontendTexts.Get(FrontendTexts.TitleEnglish), FrontendTexts.Get(FrontendTexts.TitleEnglishSub), 1.1f);
 
+        yield return null;
         var start = new GameObject("StartButton");
         start.Transform.Position = new Vector3(0f, -2.3f, 0f);
         SceneParts.Sprite("Face", IntroArt.StartButton, Vector3.Zero, new Vector2(2.6f, 2.6f), 20, start.Transform);
@@ -79,6 +82,7 @@ public static class IntroScenes
         area.Radius = 1.15f;
         area.IsTrigger = true;
         manager.m_clickObj = start;
+        yield return null;
 
         if (runtime.Resources.Load<GameObject>(ChangeLevelEffect.TemplatePath) is { } curtain)
         {
@@ -88,6 +92,7 @@ public static class IntroScenes
         quit._BackType = BackType.EXP;
         quit.LevelName = SceneNames.Title;
         ScreenPieces.Markers(manager.GameObject);
+        yield return null;
         ScreenPieces.AddToTitle(runtime);
     }
 

@@ -74,7 +74,9 @@ public sealed class AudioClip
         }
         scale = peak / FullScale;
         float toSteps = FullScale / peak;
-        var data = new short[samples.Length];
+        // Clips are large and long-lived: on the pinned heap they never sit between the short-lived scratch
+        // buffers of synthesis and pictures on the large-object heap, which can then be handed back whole.
+        var data = GC.AllocateUninitializedArray<short>(samples.Length, pinned: true);
         for (int i = 0; i < samples.Length; i++)
         {
             float s = samples[i];

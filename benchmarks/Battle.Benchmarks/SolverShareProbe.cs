@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Engine.Physics;
+
+namespace Battle.Benchmarks;
+
+/// <summary>
+/// The frame against the solver's step of the same world: it runs the driven battles' frames and times, inside
+/// those very frames, every step of the solver (the wrapper's world step with the cars' motors and forces as the
+/// game's own steps set them). A round's ratio is its frames' time over the solver's time within them, so both
+/// sides share the machine's load of that moment. Run: <c>dotnet run -c Release -- --solver-share [rounds] [frames]</c>.
+/// </summary>
+public static class SolverShareProbe
+{
+    public const string Switch = "--solver-share";
+
+    public static void Run(string[] args)
+    {
+        int rounds = args.Length > 1 ? int.Parse(args[1]) : 15;
+        int frames = args.Length > 2 ? int.Parse(args[2]) : 1200;
+        Measure(DrivenBattle.Course, rounds, frames);
+        Measure(DrivenBattle.Level, rounds, frames);
+    }
+
+    private static void Measure(Func<DrivenBattle> open, int rounds, int frames)
+    {
+        using var battle = open();
+        var meter = new SolverMeter();
+        battle.Physics.Meter = meter;
+        // Long enough for the runtime to finish compiling the frame's hot paths at full optimisation.
+        for (int i = 0; i < 4000; i++) battle.Frame();
+
+        var ratio = new double[rounds];
+        var frame = new double[rounds];
+        var solver = new double[rounds];
+        var ours = new double[rounds];
+        var theirs = new double[rounds];
+        for (int r = 0; r < rounds; r++)
+        {
+            meter.Reset();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            for (int i = 0; i < frames; i++) battle.Frame();
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+            frame[r] = elapsed.TotalMicroseconds / frames;
+            solver[r] = meter.Elapsed.TotalMicroseconds / frames;
+            ratio[r] = frame[r] / solver[r];
+            theirs[r] = (double)meter.AllocatedBytes / frames;
+            ours[r] = (double)(allocated - meter.AllocatedBytes) / frames;
+        }
+        Console.WriteLine($"{battle.Name}: {rounds} rounds of {frames} frames, {meter.Steps} solver steps in the last round");
+        Console.WriteLine($"  frame      {Summary(frame)} us");
+        Console.WriteLine($"  solver     {Summary(solver)} us per frame");
+        Console.WriteLine($"  ratio      {Summary(ratio)}");
+        Console.WriteLine($"  alloc ours {Summary(ours)} B per frame, solver {Summary(theirs)} B per frame");
+    }
+
+    /// <summary>The solver's time and bytes per frame over every frame a benchmark ran (its warm-up included).</summary>
+    internal static void Report(DrivenBattle battle, SolverMeter meter)
+    {
+        int frames = Math.Max(1, battle.Frames);
+        Console.WriteLine($"// solver in {battle.Name} frames: {meter.Elapsed.TotalMicroseconds / frames:0.00} us and " +
+            $"{(double)meter.AllocatedBytes / frames:0} B per frame over {battle.Frames} frames ({meter.Steps} solver steps)");
+    }
+
+    private static string Summary(double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        double median = sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+        return $"median {median,8:0.00} (range {sorted[0]:0.00} to {sorted[^1]:0.00})";
+    }
+}

@@ -7,7 +7,7 @@ namespace Battle.Benchmarks;
 /// The frame against the solver's step of the same world: it runs the driven battles' frames and times, inside
 /// those very frames, every step of the solver (the wrapper's world step with the cars' motors and forces as the
 /// game's own steps set them). A round's ratio is its frames' time over the solver's time within them, so both
-/// sides share the machine's load of that moment. Run: <c>dotnet run -c Release -- --solver-share [rounds] [frames]</c>.
+/// sides share the machine's load of that moment. Run: <c>dotnet run -c Release -- --solver-share [rounds] [frames] [course|level]</c>.
 /// </summary>
 public static class SolverShareProbe
 {
@@ -17,8 +17,9 @@ public static class SolverShareProbe
     {
         int rounds = args.Length > 1 ? int.Parse(args[1]) : 15;
         int frames = args.Length > 2 ? int.Parse(args[2]) : 1200;
-        Measure(DrivenBattle.Course, rounds, frames);
-        Measure(DrivenBattle.Level, rounds, frames);
+        string only = args.Length > 3 ? args[3] : "";
+        if (only is "" or "course") Measure(DrivenBattle.Course, rounds, frames);
+        if (only is "" or "level") Measure(DrivenBattle.Level, rounds, frames);
     }
 
     private static void Measure(Func<DrivenBattle> open, int rounds, int frames)

@@ -23,7 +23,15 @@ public sealed class Transform
     private Vector2 _worldScale;
     private int _version;
 
+    private static int _parentChanges;
+
     internal Transform(GameObject owner) => GameObject = owner;
+
+    /// <summary>
+    /// Bumped whenever any transform of any game changes its parent: caches of what lies above an object (the
+    /// drawing's sorting groups) compare it to know that the tree may have changed.
+    /// </summary>
+    internal static int ParentChanges => Volatile.Read(ref _parentChanges);
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
@@ -170,6 +178,7 @@ public sealed class Transform
         if (Parent is not null) Parent._children.Remove(this);
         else GameObject.OwnScene?.RemoveRoot(GameObject);
         Parent = parent;
+        Interlocked.Increment(ref _parentChanges);
         if (parent is not null)
         {
             parent._children.Add(this);

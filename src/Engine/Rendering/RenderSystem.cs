@@ -30,6 +30,11 @@ public sealed class RenderSystem : EngineSystem
     private readonly RenderContext _context = new();
     private int _holes;
 
+    // Which group each renderer draws in only changes when renderers or groups join or leave (enabling, disabling,
+    // activating, adding and removing all pass through here) or when an object changes its parent.
+    private bool _groupsStale = true;
+    private int _groupsParentChanges;
+
     // Renderers that left while on screen, and this frame's changes of visibility, told after drawing.
     private readonly List<Renderer> _left = new();
     private readonly List<(Renderer Renderer, bool Visible)> _visibilityChanges = new();
@@ -82,15 +87,21 @@ public sealed class RenderSystem : EngineSystem
     internal void AddGroup(SortingGroup group)
     {
         if (!_groups.Contains(group)) _groups.Add(group);
+        _groupsStale = true;
     }
 
-    internal void RemoveGroup(SortingGroup group) => _groups.Remove(group);
+    internal void RemoveGroup(SortingGroup group)
+    {
+        _groups.Remove(group);
+        _groupsStale = true;
+    }
 
     internal void AddRenderer(Renderer renderer)
     {
         if (renderer.RenderIndex >= 0) return;
         renderer.RenderIndex = _renderers.Count;
         _renderers.Add(renderer);
+        _groupsStale = true;
     }
 
     internal void RemoveRenderer(Renderer renderer)
@@ -104,6 +115,7 @@ public sealed class RenderSystem : EngineSystem
         renderer.Group = null;
         if (renderer.WasVisible) _left.Add(renderer);
         _holes++;
+        _groupsStale = true;
     }
 
     protected internal override void OnDraw(DrawList frame)
@@ -114,7 +126,7 @@ public sealed class RenderSystem : EngineSystem
             if (_renderers[i] is { } r) r.VisibleMask = 0;
         }
         bool grouping = _groups.Count > 0;
-        if (grouping) AssignGroups();
+        if (grouping && (_groupsStale || _groupsParentChanges != Objects.Transform.ParentChanges)) AssignGroups();
         var screen = (Math.Max(1, Runtime.Backend.Width), Math.Max(1, Runtime.Backend.Height));
         bool backgroundSet = false;
         int layer = 0;
@@ -221,6 +233,8 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>Finds for every renderer and group the nearest enabled group on its object or above it.</summary>
     private void AssignGroups()
     {
+        _groupsStale = false;
+        _groupsParentChanges = Objects.Transform.ParentChanges;
         foreach (var group in _groups)
         {
             group.Members.Clear();

@@ -85,6 +85,11 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
             ? new TextureKey(Picture, size.Width, size.Height)
             : new TextureKey(Picture, PictureSizeFor(Vector2.Distance(p[0], p[1])), PictureSizeFor(Vector2.Distance(p[0], p[3])));
         LastTexture = key;
+        if (context.Frame.CountOnly)
+        {
+            context.Frame.AddUnkept(1);
+            return;
+        }
         var material = MaterialOrNull;
         context.Frame.AddQuad(key, p[0], p[1], p[2], p[3], Color, material?.Overlay ?? Color.Clear, material?.Shine ?? 0f,
             context.SortKey(SortingOrder, z));

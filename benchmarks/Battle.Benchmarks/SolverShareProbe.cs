@@ -35,6 +35,7 @@ public static class SolverShareProbe
         var solver = new double[rounds];
         var ours = new double[rounds];
         var theirs = new double[rounds];
+        var steps = new double[rounds];
         for (int r = 0; r < rounds; r++)
         {
             meter.Reset();
@@ -48,12 +49,18 @@ public static class SolverShareProbe
             solver[r] = meter.Elapsed.TotalMicroseconds / frames;
             ratio[r] = frame[r] / solver[r];
             theirs[r] = (double)meter.AllocatedBytes / frames;
+            steps[r] = (double)meter.Steps / frames;
             ours[r] = (double)(allocated - meter.AllocatedBytes) / frames;
         }
-        Console.WriteLine($"{battle.Name}: {rounds} rounds of {frames} frames, {meter.Steps} solver steps in the last round");
+        Console.WriteLine($"{battle.Name}: {rounds} rounds of {frames} frames after 4000 frames of warm-up");
         Console.WriteLine($"  frame      {Summary(frame)} us");
         Console.WriteLine($"  solver     {Summary(solver)} us per frame");
         Console.WriteLine($"  ratio      {Summary(ratio)}");
+        Console.WriteLine($"  steps      {Summary(steps)} solver steps per frame");
+        if (Environment.GetEnvironmentVariable("SOLVER_SHARE_ROUNDS") is not null)
+        {
+            for (int r = 0; r < rounds; r++) Console.WriteLine($"    round {r}: frame {frame[r]:0.0} us, solver {solver[r]:0.0} us, {steps[r]:0.00} steps");
+        }
         Console.WriteLine($"  alloc ours {Summary(ours)} B per frame, solver {Summary(theirs)} B per frame");
     }
 

@@ -60,6 +60,21 @@ public readonly struct CameraView
         return new Vector2(c.X + vx * scale, c.Y - vy * scale);
     }
 
+    /// <summary>Maps points that share the depth <paramref name="z"/> in place, finding their scale once.</summary>
+    public void WorldToScreen(Span<Vector2> points, float z)
+    {
+        float scale = PixelsPerUnit(z);
+        var c = Centre;
+        for (int i = 0; i < points.Length; i++)
+        {
+            float dx = points[i].X - _eye.X;
+            float dy = points[i].Y - _eye.Y;
+            float vx = dx * _cos + dy * _sin;
+            float vy = -dx * _sin + dy * _cos;
+            points[i] = new Vector2(c.X + vx * scale, c.Y - vy * scale);
+        }
+    }
+
     public Vector3 WorldToScreen(Vector3 world)
     {
         var s = WorldToScreen(new Vector2(world.X, world.Y), world.Z);

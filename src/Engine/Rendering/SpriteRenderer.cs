@@ -61,6 +61,26 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
         return true;
     }
 
+    // The picture's own size as last looked up, kept until the picture or the library changes.
+    private string? _sizedPicture;
+    private PictureLibrary? _sizedLibrary;
+    private int _sizedChanges;
+    private (int Width, int Height)? _nativeSize;
+
+    private (int Width, int Height)? NativeSize(string picture)
+    {
+        var library = GameObject.Runtime?.Pictures;
+        if (library is null) return null;
+        if (!ReferenceEquals(picture, _sizedPicture) || library != _sizedLibrary || library.Changes != _sizedChanges)
+        {
+            _nativeSize = library.NativeSize(picture);
+            _sizedPicture = picture;
+            _sizedLibrary = library;
+            _sizedChanges = library.Changes;
+        }
+        return _nativeSize;
+    }
+
     protected internal override void Draw(RenderContext context)
     {
         if (string.IsNullOrEmpty(Picture) || Color.A <= 0f) return;
@@ -70,17 +90,17 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
 
         Span<Vector2> p = stackalloc Vector2[4];
         GetWorldCorners(p);
+        view.WorldToScreen(p, z);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (int i = 0; i < 4; i++)
         {
-            p[i] = view.WorldToScreen(p[i], z);
             min = Vector2.Min(min, p[i]);
             max = Vector2.Max(max, p[i]);
         }
         if (!view.Overlaps(min, max)) return;
 
-        var native = GameObject.Runtime?.Pictures.NativeSize(Picture);
+        var native = NativeSize(Picture);
         var key = native is { } size
             ? new TextureKey(Picture, size.Width, size.Height)
             : new TextureKey(Picture, PictureSizeFor(Vector2.Distance(p[0], p[1])), PictureSizeFor(Vector2.Distance(p[0], p[3])));

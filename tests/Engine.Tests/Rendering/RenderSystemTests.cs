@@ -38,6 +38,39 @@ public class RenderSystemTests
     }
 
     [Fact]
+    public void A_sprite_follows_its_picture_becoming_a_fixed_image_being_replaced_and_removed()
+    {
+        using var f = new RenderFixture(1000, 1000);
+        f.AddCamera(5f);
+        var sprite = f.AddSprite("Box", Vector2.Zero, new Vector2(2f, 1f));
+        var pictures = f.Runtime.Pictures;
+        var drawn = new List<TextureKey>();
+        void Frame()
+        {
+            f.Step();
+            drawn.Add(f.Only(sprite.Picture!).Texture);
+        }
+
+        Frame();
+        pictures.SetImage("Box", new PixelImage(30, 20));
+        Frame();
+        pictures.SetImage("Box", new PixelImage(64, 16));
+        Frame();
+        pictures.SetImage("Other", new PixelImage(8, 8));
+        sprite.Picture = "Other";
+        Frame();
+        sprite.Picture = "Box";
+        pictures.Remove("Box");
+        Frame();
+
+        Assert.Equal(new[]
+        {
+            new TextureKey("Box", 224, 112), new TextureKey("Box", 30, 20), new TextureKey("Box", 64, 16),
+            new TextureKey("Other", 8, 8), new TextureKey("Box", 224, 112),
+        }, drawn);
+    }
+
+    [Fact]
     public void Flipping_swaps_the_picture_corners()
     {
         using var f = new RenderFixture(1000, 1000);

@@ -81,13 +81,40 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
         return _nativeSize;
     }
 
+    // The last placement on each camera's screen, by the camera's index in the frame.
+    private SpritePlacement[] _placements = Array.Empty<SpritePlacement>();
+
     protected internal override void Draw(RenderContext context)
     {
         if (string.IsNullOrEmpty(Picture) || Color.A <= 0f) return;
         var view = context.View;
-        float z = Transform.Position.Z;
+        var transform = Transform;
+        float z = transform.Position.Z;
         if (!view.CanDraw(z)) return;
 
+        if (_placements.Length <= context.CameraIndex) Array.Resize(ref _placements, context.CameraIndex + 1);
+        ref var placed = ref _placements[context.CameraIndex];
+        int version = transform.Version;
+        var library = GameObject.Runtime?.Pictures;
+        if (!placed.Holds(view, version, this, library)) Place(ref placed, view, z, version, library);
+        if (!placed.OnScreen) return;
+
+        var key = placed.Texture;
+        LastTexture = key;
+        if (context.Frame.CountOnly)
+        {
+            context.Frame.AddUnkept(1);
+            return;
+        }
+        var material = MaterialOrNull;
+        context.Frame.AddQuad(key, placed.P0, placed.P1, placed.P2, placed.P3, Color, material?.Overlay ?? Color.Clear,
+            material?.Shine ?? 0f, context.SortKey(SortingOrder, z));
+    }
+
+    /// <summary>Finds the picture's corners on the screen, whether they reach it, and the picture's key.</summary>
+    private void Place(ref SpritePlacement placed, in CameraView view, float z, int version, PictureLibrary? library)
+    {
+        placed.Remember(view, version, this, library);
         Span<Vector2> p = stackalloc Vector2[4];
         GetWorldCorners(p);
         view.WorldToScreen(p, z);
@@ -98,20 +125,16 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
             min = Vector2.Min(min, p[i]);
             max = Vector2.Max(max, p[i]);
         }
-        if (!view.Overlaps(min, max)) return;
+        placed.OnScreen = view.Overlaps(min, max);
+        if (!placed.OnScreen) return;
 
-        var native = NativeSize(Picture);
-        var key = native is { } size
-            ? new TextureKey(Picture, size.Width, size.Height)
-            : new TextureKey(Picture, PictureSizeFor(Vector2.Distance(p[0], p[1])), PictureSizeFor(Vector2.Distance(p[0], p[3])));
-        LastTexture = key;
-        if (context.Frame.CountOnly)
-        {
-            context.Frame.AddUnkept(1);
-            return;
-        }
-        var material = MaterialOrNull;
-        context.Frame.AddQuad(key, p[0], p[1], p[2], p[3], Color, material?.Overlay ?? Color.Clear, material?.Shine ?? 0f,
-            context.SortKey(SortingOrder, z));
+        var native = NativeSize(Picture!);
+        placed.Texture = native is { } size
+            ? new TextureKey(Picture!, size.Width, size.Height)
+            : new TextureKey(Picture!, PictureSizeFor(Vector2.Distance(p[0], p[1])), PictureSizeFor(Vector2.Distance(p[0], p[3])));
+        placed.P0 = p[0];
+        placed.P1 = p[1];
+        placed.P2 = p[2];
+        placed.P3 = p[3];
     }
 }

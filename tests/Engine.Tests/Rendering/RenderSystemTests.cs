@@ -70,6 +70,64 @@ public class RenderSystemTests
         }, drawn);
     }
 
+    // Each change comes after a frame that placed the sprite, so what was kept from that frame must give way.
+    public static TheoryData<string> ChangesAfterAFrame => new()
+    {
+        "the sprite moves", "the sprite turns", "the sprite is scaled", "its parent moves", "it moves to another parent",
+        "the camera moves", "the camera zooms", "the size changes", "the pivot changes", "it is flipped",
+        "its picture changes", "its picture becomes a fixed image", "it is switched off and on",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterAFrame))]
+    public void A_sprite_changed_after_a_frame_lands_where_a_new_one_in_its_place_would(string change)
+    {
+        using var f = new RenderFixture(1000, 1000);
+        var camera = f.AddCamera(5f);
+        var parent = new GameObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(1f, 0.5f, 0f);
+        var other = new GameObject("Other parent");
+        other.Transform.LocalRotation = 45f;
+        var sprite = f.AddSprite("Box", new Vector2(0.5f, 0f), new Vector2(2f, 1f), parent: parent.Transform);
+        f.Step();
+        f.Step();
+
+        switch (change)
+        {
+            case "the sprite moves": sprite.Transform.LocalPosition = new Vector3(-2f, 1f, 0f); break;
+            case "the sprite turns": sprite.Transform.LocalRotation = 30f; break;
+            case "the sprite is scaled": sprite.Transform.LocalScale = new Vector3(2f, 0.5f, 1f); break;
+            case "its parent moves": parent.Transform.LocalPosition = new Vector3(-1f, -2f, 0f); break;
+            case "it moves to another parent": sprite.Transform.SetParent(other.Transform, worldPositionStays: false); break;
+            case "the camera moves": camera.Transform.Position = new Vector3(1.5f, 0f, -10f); break;
+            case "the camera zooms": camera.OrthographicSize = 3f; break;
+            case "the size changes": sprite.Size = new Vector2(3f, 3f); break;
+            case "the pivot changes": sprite.Pivot = Vector2.Zero; break;
+            case "it is flipped": sprite.FlipX = true; break;
+            case "its picture changes": sprite.Picture = "Crate"; break;
+            case "its picture becomes a fixed image": f.Runtime.Pictures.SetImage("Box", new PixelImage(30, 20)); break;
+            case "it is switched off and on":
+                sprite.GameObject.SetActive(false);
+                f.Step();
+                sprite.GameObject.SetActive(true);
+                break;
+        }
+        var twin = f.AddSprite(sprite.Picture!, Vector2.Zero, sprite.Size, parent: sprite.Transform.Parent);
+        twin.Transform.LocalPosition = sprite.Transform.LocalPosition;
+        twin.Transform.LocalRotation = sprite.Transform.LocalRotation;
+        twin.Transform.LocalScale = sprite.Transform.LocalScale;
+        twin.Pivot = sprite.Pivot;
+        twin.FlipX = sprite.FlipX;
+        twin.Color = Color.White.WithAlpha(0.5f);
+        f.Step();
+
+        var quads = f.Backend.LastFrame.Where(c => c.Kind == DrawKind.Quad).ToList();
+        var changed = quads.Single(c => c.Color == Color.White);
+        var fresh = quads.Single(c => c.Color == twin.Color);
+        Assert.Equal((fresh.P0, fresh.P1, fresh.P2, fresh.P3, fresh.Texture), (changed.P0, changed.P1, changed.P2, changed.P3, changed.Texture));
+        Assert.Equal(fresh.Texture, sprite.LastTexture);
+    }
+
     [Fact]
     public void Flipping_swaps_the_picture_corners()
     {

@@ -206,6 +206,60 @@ public class RenderSystemTests
     public void Picture_sizes_come_in_coarse_steps(float pixels, int expected) =>
         Assert.Equal(expected, SpriteRenderer.PictureSizeFor(pixels));
 
+    public static TheoryData<string> MeshChangesAfterAFrame => new()
+    {
+        "the mesh moves", "its parent turns", "the camera moves", "a new outline is set", "triangles replace the outline",
+        "it is switched off and on", "it leaves the view", "it comes back into view",
+    };
+
+    [Theory]
+    [MemberData(nameof(MeshChangesAfterAFrame))]
+    public void A_mesh_changed_after_a_frame_draws_what_a_new_one_in_its_place_would(string change)
+    {
+        using var f = new RenderFixture(1000, 1000);
+        var camera = f.AddCamera(5f);
+        var parent = new GameObject("Parent");
+        Vector2[] outline = { new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2) };
+        MeshRenderer2D Mesh(string name)
+        {
+            var mesh = new GameObject(name, parent.Transform).AddComponent<MeshRenderer2D>();
+            mesh.SetPolygon(outline);
+            return mesh;
+        }
+        var ground = Mesh("Ground");
+        ground.Color = Color.Green;
+        if (change == "it comes back into view") ground.Transform.LocalPosition = new Vector3(40f, 0f, 0f);
+        f.Step();
+        f.Step();
+
+        switch (change)
+        {
+            case "the mesh moves": ground.Transform.LocalPosition = new Vector3(-1f, 0.5f, 0f); break;
+            case "its parent turns": parent.Transform.LocalRotation = 20f; break;
+            case "the camera moves": camera.Transform.Position = new Vector3(0.5f, -1f, -10f); break;
+            case "a new outline is set": outline = new Vector2[] { new(0, 0), new(3, 0), new(0, 3) }; ground.SetPolygon(outline); break;
+            case "triangles replace the outline": ground.SetTriangles(new Vector2[] { new(0, 0), new(1, 0), new(0, 1) }); break;
+            case "it is switched off and on":
+                ground.Enabled = false;
+                f.Step();
+                ground.Enabled = true;
+                break;
+            case "it leaves the view": ground.Transform.LocalPosition = new Vector3(40f, 0f, 0f); break;
+            case "it comes back into view": ground.Transform.LocalPosition = Vector3.Zero; break;
+        }
+        var twin = Mesh("Twin");
+        twin.Transform.LocalPosition = ground.Transform.LocalPosition;
+        if (change == "triangles replace the outline") twin.SetTriangles(ground.Triangles.ToArray());
+        var frame = f.Step();
+
+        var meshes = frame.Where(c => c.Kind == DrawKind.Triangles).ToList();
+        var fresh = meshes.Where(c => c.Color == Color.White).Select(c => c.Vertices!.Take(c.VertexCount).ToArray()).ToList();
+        var changed = meshes.Where(c => c.Color == Color.Green).Select(c => c.Vertices!.Take(c.VertexCount).ToArray()).ToList();
+        Assert.Equal(change == "it leaves the view" ? 0 : 1, fresh.Count);
+        Assert.Equal(fresh, changed);
+        Assert.Equal(fresh.Count == 1, ground.IsVisible);
+    }
+
     [Fact]
     public void Mesh_line_and_text_renderers_emit_screen_space_commands()
     {

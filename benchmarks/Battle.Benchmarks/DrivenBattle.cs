@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CarBattle.Battle;
 using Engine.Hosting;
 using Engine.Physics;
@@ -48,11 +49,18 @@ public sealed class DrivenBattle : IDisposable
     /// <summary>How many frames have run since this battle was set up.</summary>
     public int Frames => _frame;
 
+    /// <summary>The time those frames took, set-up left out.</summary>
+    public TimeSpan FramesTime => Stopwatch.GetElapsedTime(0, _frameTicks);
+
+    private long _frameTicks;
+
     /// <summary>Sets both cars' drive for this frame, then runs the whole frame.</summary>
     public void Frame()
     {
+        long start = Stopwatch.GetTimestamp();
         Drive();
         Runtime.Step();
+        _frameTicks += Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>The cars' drive for the next frame: back and forth every four seconds, towards each other.</summary>

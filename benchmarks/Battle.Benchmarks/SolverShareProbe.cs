@@ -64,12 +64,17 @@ public static class SolverShareProbe
         Console.WriteLine($"  alloc ours {Summary(ours)} B per frame, solver {Summary(theirs)} B per frame");
     }
 
-    /// <summary>The solver's time and bytes per frame over every frame a benchmark ran (its warm-up included).</summary>
+    /// <summary>
+    /// The frames' time and the solver's within them, over every frame a benchmark ran (its pilot and warm-up
+    /// included), so the ratio compares the very same frames.
+    /// </summary>
     internal static void Report(DrivenBattle battle, SolverMeter meter)
     {
         int frames = Math.Max(1, battle.Frames);
-        Console.WriteLine($"// solver in {battle.Name} frames: {meter.Elapsed.TotalMicroseconds / frames:0.00} us and " +
-            $"{(double)meter.AllocatedBytes / frames:0} B per frame over {battle.Frames} frames ({meter.Steps} solver steps)");
+        double frame = battle.FramesTime.TotalMicroseconds / frames;
+        double solver = meter.Elapsed.TotalMicroseconds / frames;
+        Console.WriteLine($"// same frames, {battle.Name}: {battle.Frames} frames, {frame:0.00} us a frame, solver {solver:0.00} us " +
+            $"({meter.Steps} steps), ratio {frame / solver:0.00}; solver allocates {(double)meter.AllocatedBytes / frames:0} B a frame");
     }
 
     private static string Summary(double[] values)

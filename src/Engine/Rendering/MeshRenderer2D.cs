@@ -25,7 +25,7 @@ public sealed class MeshRenderer2D : Renderer
     private struct MeshPlacement
     {
         public bool Known;
-        public CameraView View;
+        public int ViewId;
         public int TransformVersion;
         public int ShapeChanges;
         public bool OnScreen;
@@ -101,7 +101,7 @@ public sealed class MeshRenderer2D : Renderer
         ref var buffer = ref _screen[camera];
         ref var placed = ref _placements[camera];
         int version = transform.Version;
-        if (!placed.Known || placed.TransformVersion != version || placed.ShapeChanges != _shapeChanges || !placed.View.SameAs(view))
+        if (!placed.Known || placed.TransformVersion != version || placed.ShapeChanges != _shapeChanges || placed.ViewId != context.ViewId)
         {
             if (buffer is null || buffer.Length < count) buffer = new Vector2[count];
             var m = transform.LocalToWorld;
@@ -114,7 +114,7 @@ public sealed class MeshRenderer2D : Renderer
                 min = Vector2.Min(min, s);
                 max = Vector2.Max(max, s);
             }
-            placed = new MeshPlacement { Known = true, View = view, TransformVersion = version, ShapeChanges = _shapeChanges, OnScreen = view.Overlaps(min, max) };
+            placed = new MeshPlacement { Known = true, ViewId = context.ViewId, TransformVersion = version, ShapeChanges = _shapeChanges, OnScreen = view.Overlaps(min, max) };
         }
         if (!placed.OnScreen) return;
         context.Frame.AddTriangles(buffer!, count, Color, context.SortKey(SortingOrder, z));

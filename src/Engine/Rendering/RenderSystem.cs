@@ -35,6 +35,11 @@ public sealed class RenderSystem : EngineSystem
     private bool _groupsStale = true;
     private int _groupsParentChanges;
 
+    // Each camera index's last view and its name (see RenderContext.ViewId); names are never given twice.
+    private CameraView[] _lastViews = Array.Empty<CameraView>();
+    private int[] _viewIds = Array.Empty<int>();
+    private int _lastViewId;
+
     // Renderers that left while on screen, and this frame's changes of visibility, told after drawing.
     private readonly List<Renderer> _left = new();
     private readonly List<(Renderer Renderer, bool Visible)> _visibilityChanges = new();
@@ -148,7 +153,7 @@ public sealed class RenderSystem : EngineSystem
             var view = camera.ViewFor(screen);
             var rect = view.PixelRect;
             if (rect.Z <= 0f || rect.W <= 0f) continue;
-            _context.Set(camera, view, frame, cameraLayer, c);
+            _context.Set(camera, view, frame, cameraLayer, c, ViewIdFor(c, view));
             camera.DrawIndex = c;
             ulong cameraBit = 1UL << Math.Min(c, 63);
 
@@ -194,6 +199,21 @@ public sealed class RenderSystem : EngineSystem
             else if (layer < LastWorldLayer) layer++;
         }
         TellVisibilityChanges();
+    }
+
+    private int ViewIdFor(int cameraIndex, in CameraView view)
+    {
+        if (_viewIds.Length <= cameraIndex)
+        {
+            Array.Resize(ref _viewIds, cameraIndex + 1);
+            Array.Resize(ref _lastViews, cameraIndex + 1);
+        }
+        if (_viewIds[cameraIndex] == 0 || !view.SameAs(_lastViews[cameraIndex]))
+        {
+            _lastViews[cameraIndex] = view;
+            _viewIds[cameraIndex] = ++_lastViewId;
+        }
+        return _viewIds[cameraIndex];
     }
 
     private void DrawOne(Renderer renderer, Camera camera, int hidden, ulong cameraBit)

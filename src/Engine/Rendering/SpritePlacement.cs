@@ -11,7 +11,7 @@ namespace Engine.Rendering;
 internal struct SpritePlacement
 {
     private bool _known;
-    private CameraView _view;
+    private int _viewId;
     private int _transformVersion;
     private Vector2 _size;
     private Vector2 _pivot;
@@ -25,15 +25,15 @@ internal struct SpritePlacement
     public Vector2 P0, P1, P2, P3;
     public TextureKey Texture;
 
-    public readonly bool Holds(in CameraView view, int transformVersion, SpriteRenderer sprite, PictureLibrary? library) =>
-        _known && transformVersion == _transformVersion && _size == sprite.Size && _pivot == sprite.Pivot &&
+    public readonly bool Holds(int viewId, int transformVersion, SpriteRenderer sprite, PictureLibrary? library) =>
+        _known && viewId == _viewId && transformVersion == _transformVersion && _size == sprite.Size && _pivot == sprite.Pivot &&
         _flipX == sprite.FlipX && _flipY == sprite.FlipY && ReferenceEquals(_picture, sprite.Picture) && library == _library &&
-        (library is null || library.Changes == _libraryChanges) && view.SameAs(_view);
+        (library is null || library.Changes == _libraryChanges);
 
-    public void Remember(in CameraView view, int transformVersion, SpriteRenderer sprite, PictureLibrary? library)
+    public void Remember(int viewId, int transformVersion, SpriteRenderer sprite, PictureLibrary? library)
     {
         _known = true;
-        _view = view;
+        _viewId = viewId;
         _transformVersion = transformVersion;
         _size = sprite.Size;
         _pivot = sprite.Pivot;

@@ -96,7 +96,7 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
         ref var placed = ref _placements[context.CameraIndex];
         int version = transform.Version;
         var library = GameObject.Runtime?.Pictures;
-        if (!placed.Holds(view, version, this, library)) Place(ref placed, view, z, version, library);
+        if (!placed.Holds(context.ViewId, version, this, library)) Place(ref placed, context.ViewId, view, z, version, library);
         if (!placed.OnScreen) return;
 
         var key = placed.Texture;
@@ -112,9 +112,9 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
     }
 
     /// <summary>Finds the picture's corners on the screen, whether they reach it, and the picture's key.</summary>
-    private void Place(ref SpritePlacement placed, in CameraView view, float z, int version, PictureLibrary? library)
+    private void Place(ref SpritePlacement placed, int viewId, in CameraView view, float z, int version, PictureLibrary? library)
     {
-        placed.Remember(view, version, this, library);
+        placed.Remember(viewId, version, this, library);
         Span<Vector2> p = stackalloc Vector2[4];
         GetWorldCorners(p);
         view.WorldToScreen(p, z);

@@ -206,6 +206,27 @@ public class RenderSystemTests
     public void Picture_sizes_come_in_coarse_steps(float pixels, int expected) =>
         Assert.Equal(expected, SpriteRenderer.PictureSizeFor(pixels));
 
+    [Fact]
+    public void Cameras_that_swap_their_drawing_order_each_see_the_sprites_in_their_own_view()
+    {
+        using var f = new RenderFixture(1000, 1000);
+        var near = f.AddCamera(5f, name: "Near");
+        var far = f.AddCamera(5f, new Vector3(100f, 0f, -10f), depth: 1f, name: "Far");
+        far.Clear = CameraClear.Nothing;
+        var sprite = f.AddSprite("Box", Vector2.Zero, Vector2.One);
+        var mesh = new GameObject("Ground").AddComponent<MeshRenderer2D>();
+        mesh.SetTriangles(new Vector2[] { new(0, 0), new(1, 0), new(0, 1) });
+        var before = f.Step().Where(c => c.Kind is DrawKind.Quad or DrawKind.Triangles).Select(c => (c.Kind, c.P0, c.Texture)).ToList();
+
+        near.Depth = 2f;
+        var after = f.Step().Where(c => c.Kind is DrawKind.Quad or DrawKind.Triangles).Select(c => (c.Kind, c.P0, c.Texture)).ToList();
+
+        Assert.Equal(2, before.Count);
+        Assert.Equal(before, after);
+        Assert.True(sprite.IsVisibleFrom(near) && mesh.IsVisibleFrom(near));
+        Assert.False(sprite.IsVisibleFrom(far) || mesh.IsVisibleFrom(far));
+    }
+
     public static TheoryData<string> MeshChangesAfterAFrame => new()
     {
         "the mesh moves", "its parent turns", "the camera moves", "a new outline is set", "triangles replace the outline",

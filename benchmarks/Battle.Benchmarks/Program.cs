@@ -1,3 +1,5 @@
 using BenchmarkDotNet.Running;
+using Battle.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(typeof(Battle.Benchmarks.CourseFrameBenchmarks).Assembly).Run(args);
+if (args.Length > 0 && args[0] == SolverShareProbe.Switch) SolverShareProbe.Run(args);
+else BenchmarkSwitcher.FromAssembly(typeof(CourseFrameBenchmarks).Assembly).Run(args);

@@ -12,6 +12,13 @@ public sealed class ComponentRegistry
     private readonly Queue<Component> _startQueue = new();
     private int _holes;
 
+    // The components whose type has each step, in creation order like the live list: a scene holds hundreds of
+    // components and only a few dozen have a per-frame step, so the passes walk these instead of every component.
+    private readonly List<Component> _physicsSteppers = new();
+    private readonly List<Component> _updateSteppers = new();
+    private readonly List<Component> _lateSteppers = new();
+    private int _destroyedSteppers;
+
     public int Count => _live.Count - _holes;
 
     /// <summary>Raised just before a component's creation step, for debug tools and tests that trace start-up.</summary>
@@ -26,6 +33,9 @@ public sealed class ComponentRegistry
             c.Steps = FrameStepTable.Of(c.GetType());
             c.RegistryIndex = _live.Count;
             _live.Add(c);
+            if ((c.Steps & FrameSteps.Physics) != 0) _physicsSteppers.Add(c);
+            if ((c.Steps & FrameSteps.Update) != 0) _updateSteppers.Add(c);
+            if ((c.Steps & FrameSteps.Late) != 0) _lateSteppers.Add(c);
             Creating?.Invoke(c);
             Guard(c, static x => x.InvokeCreate());
         }
@@ -71,6 +81,7 @@ public sealed class ComponentRegistry
             {
                 _live[c.RegistryIndex] = null;
                 _holes++;
+                if (c.Steps != FrameSteps.None) _destroyedSteppers++;
             }
         }
         c.Destroyed = true;
@@ -89,21 +100,20 @@ public sealed class ComponentRegistry
         }
     }
 
-    internal void RunPhysicsSteps() => RunPhase(Phase.Physics);
-    internal void RunUpdates() => RunPhase(Phase.Update);
-    internal void RunLateUpdates() => RunPhase(Phase.Late);
+    internal void RunPhysicsSteps() => RunPhase(_physicsSteppers, Phase.Physics);
+    internal void RunUpdates() => RunPhase(_updateSteppers, Phase.Update);
+    internal void RunLateUpdates() => RunPhase(_lateSteppers, Phase.Late);
 
     private enum Phase { Physics, Update, Late }
 
-    private void RunPhase(Phase phase)
+    private static void RunPhase(List<Component> steppers, Phase phase)
     {
-        var step = phase switch { Phase.Physics => FrameSteps.Physics, Phase.Update => FrameSteps.Update, _ => FrameSteps.Late };
         // Components created during the pass start next frame, after their first-frame step.
-        int count = _live.Count;
+        int count = steppers.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _live[i];
-            if (c is null || (c.Steps & step) == 0 || !c.Started || !c.EnabledCallbackState) continue;
+            var c = steppers[i];
+            if (c.Destroyed || !c.Started || !c.EnabledCallbackState) continue;
             try
             {
                 switch (phase)
@@ -123,6 +133,13 @@ public sealed class ComponentRegistry
     /// <summary>Closes the holes left by destroyed components; run at the end of the frame.</summary>
     internal void Compact()
     {
+        if (_destroyedSteppers > 0)
+        {
+            _physicsSteppers.RemoveAll(static c => c.Destroyed);
+            _updateSteppers.RemoveAll(static c => c.Destroyed);
+            _lateSteppers.RemoveAll(static c => c.Destroyed);
+            _destroyedSteppers = 0;
+        }
         if (_holes == 0) return;
         int write = 0;
         for (int read = 0; read < _live.Count; read++)

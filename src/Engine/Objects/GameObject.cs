@@ -11,6 +11,7 @@ public sealed class GameObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> _components = new();
+    private int _componentChanges;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private bool _destroyed;
@@ -62,6 +63,9 @@ public sealed class GameObject
     public Scene? Scene => Transform.Root.GameObject.OwnScene;
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Bumped whenever a component joins or leaves this object: lists made from its components compare it.</summary>
+    internal int ComponentChanges => _componentChanges;
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -122,6 +126,7 @@ public sealed class GameObject
             throw new InvalidOperationException($"The {component.GetType().Name} already belongs to {component.GameObject.Name}; it cannot be added to {Name}.");
         component.Attach(this);
         _components.Add(component);
+        _componentChanges++;
         if (_activeInHierarchy) Runtime?.Components.Activate(component);
         return component;
     }
@@ -131,9 +136,13 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        _componentChanges++;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component)) _componentChanges++;
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -247,7 +256,7 @@ public sealed class GameObject
         var owner = target.GameObject;
         owner.Runtime?.Components.Destroy(target);
         target.Destroyed = true;
-        owner._components.Remove(target);
+        owner.RemoveComponent(target);
     }
 
     private void TearDown()

@@ -14,8 +14,11 @@ public sealed class Transform
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
 
-    // World pose cache, rebuilt lazily when this transform or one above it changed.
+    // World pose cache, rebuilt lazily when this transform or one above it changed. The local matrix is kept apart:
+    // when only a parent moved (a car carrying its parts), the part's own rotation and scale are not computed again.
     private bool _dirty = true;
+    private bool _localDirty = true;
+    private Matrix3x2 _localMatrix;
     private Matrix3x2 _localToWorld;
     private float _worldZ;
     private float _worldZScale = 1f;
@@ -23,7 +26,15 @@ public sealed class Transform
     private Vector2 _worldScale;
     private int _version;
 
+    private static int _parentChanges;
+
     internal Transform(GameObject owner) => GameObject = owner;
+
+    /// <summary>
+    /// Bumped whenever any transform of any game changes its parent: caches of what lies above an object (the
+    /// drawing's sorting groups) compare it to know that the tree may have changed.
+    /// </summary>
+    internal static int ParentChanges => Volatile.Read(ref _parentChanges);
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
@@ -47,19 +58,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; _localDirty = true; MarkDirty(); }
     }
 
     public float LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkDirty(); }
+        set { _localRotation = value; _localDirty = true; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; _localDirty = true; MarkDirty(); }
     }
 
     public Vector3 Position
@@ -170,6 +181,7 @@ public sealed class Transform
         if (Parent is not null) Parent._children.Remove(this);
         else GameObject.OwnScene?.RemoveRoot(GameObject);
         Parent = parent;
+        Interlocked.Increment(ref _parentChanges);
         if (parent is not null)
         {
             parent._children.Add(this);
@@ -252,10 +264,15 @@ public sealed class Transform
     private void EnsureWorld()
     {
         if (!_dirty) return;
-        float radians = _localRotation * (MathF.PI / 180f);
-        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                    * Matrix3x2.CreateRotation(radians)
-                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        if (_localDirty)
+        {
+            float radians = _localRotation * (MathF.PI / 180f);
+            _localMatrix = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                           * Matrix3x2.CreateRotation(radians)
+                           * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+            _localDirty = false;
+        }
+        var local = _localMatrix;
         if (Parent is null)
         {
             _localToWorld = local;

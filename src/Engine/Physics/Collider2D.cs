@@ -13,6 +13,9 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Component, UI.IHitArea
 {
+    /// <summary>The components of this object that hear its contacts (see <see cref="ContactListeners"/>).</summary>
+    internal readonly ContactListeners Listeners = new();
+
     [EditorField]
     private Vector2 _offset;
     [EditorField]

@@ -24,6 +24,8 @@ internal sealed class ContactTracker
             Key = key;
             A = a;
             B = b;
+            BodyA = null;
+            BodyB = null;
             BodyObjectA = null;
             BodyObjectB = null;
             IsNew = true;
@@ -37,6 +39,8 @@ internal sealed class ContactTracker
         public long Key;
         public Collider2D A = null!;
         public Collider2D B = null!;
+        public Rigidbody2D? BodyA;
+        public Rigidbody2D? BodyB;
         public GameObject? BodyObjectA;
         public GameObject? BodyObjectB;
         public bool IsNew = true;
@@ -124,8 +128,10 @@ internal sealed class ContactTracker
                 pair.Stamp = _stamp;
                 pair.Points.Clear();
                 pair.SeenTrigger = false;
-                pair.BodyObjectA = pair.A.HostBody?.GameObject;
-                pair.BodyObjectB = pair.B.HostBody?.GameObject;
+                pair.BodyA = pair.A.HostBody;
+                pair.BodyB = pair.B.HostBody;
+                pair.BodyObjectA = pair.BodyA?.GameObject;
+                pair.BodyObjectB = pair.BodyB?.GameObject;
                 _current.Add(pair);
             }
             bool sensor = c.FixtureA.IsSensor || c.FixtureB.IsSensor;
@@ -256,19 +262,19 @@ internal sealed class ContactTracker
     {
         var pair = e.Pair;
         if (e.Kind != Kind.Exit && (!pair.A.IsAlive || !pair.B.IsAlive)) return;
-        DeliverSide(e, pair.A, pair.B, pair.BodyObjectA, selfIsA: true);
+        DeliverSide(e, pair.A, pair.B, pair.BodyA, pair.BodyObjectA, selfIsA: true);
         if (e.Kind != Kind.Exit && (!pair.A.IsAlive || !pair.B.IsAlive)) return;
-        DeliverSide(e, pair.B, pair.A, pair.BodyObjectB, selfIsA: false);
+        DeliverSide(e, pair.B, pair.A, pair.BodyB, pair.BodyObjectB, selfIsA: false);
     }
 
-    private void DeliverSide(PendingEvent e, Collider2D self, Collider2D other, GameObject? bodyObject, bool selfIsA)
+    private void DeliverSide(PendingEvent e, Collider2D self, Collider2D other, Rigidbody2D? body, GameObject? bodyObject, bool selfIsA)
     {
         if (!self.IsAlive || !self.GameObject.ActiveInHierarchy) return;
         _targets.Clear();
-        CollectTargets(self.GameObject, e.Trigger);
+        CollectTargets(self.Listeners.Of(self.GameObject, e.Trigger));
         if (bodyObject is not null && bodyObject != self.GameObject && bodyObject.IsAlive && bodyObject.ActiveInHierarchy)
         {
-            CollectTargets(bodyObject, e.Trigger);
+            CollectTargets(body!.Listeners.Of(bodyObject, e.Trigger));
         }
         if (_targets.Count == 0) return;
 
@@ -333,14 +339,11 @@ internal sealed class ContactTracker
         }
     }
 
-    private void CollectTargets(GameObject obj, bool trigger)
+    private void CollectTargets(List<Component> listeners)
     {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < listeners.Count; i++)
         {
-            var c = components[i];
-            if (c.Destroyed) continue;
-            if (trigger ? c is ITriggerListener : c is ICollisionListener) _targets.Add(c);
+            if (!listeners[i].Destroyed) _targets.Add(listeners[i]);
         }
     }
 

@@ -114,7 +114,8 @@ public sealed class PhysicsSystem : EngineSystem
         BuildJoints();
         ApplyForces(deltaTime);
         Contacts.BeginStep();
-        World.Step(deltaTime);
+        if (Meter is { } meter) meter.Step(World, deltaTime);
+        else World.Step(deltaTime);
         FinishStep();
         WritePoses(InterpolationAlpha(deltaTime));
         BreakJoints(deltaTime);
@@ -140,6 +141,9 @@ public sealed class PhysicsSystem : EngineSystem
     {
         Contacts.BeginStep();
     }
+
+    /// <summary>When set, every solver step of the fixed steps is timed and its allocations counted (benchmarks only).</summary>
+    internal SolverMeter? Meter { get; set; }
 
     /// <summary>Only the solver's step, without any of the wrapper's work: to measure what the wrapper costs.</summary>
     internal void StepSolverOnly(float deltaTime) => World.Step(deltaTime);

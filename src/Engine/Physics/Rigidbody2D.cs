@@ -18,6 +18,9 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
+    /// <summary>The components of this object that hear its contacts (see <see cref="ContactListeners"/>).</summary>
+    internal readonly ContactListeners Listeners = new();
+
     [EditorField]
     private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
     [EditorField]

@@ -60,6 +60,21 @@ public readonly struct CameraView
         return new Vector2(c.X + vx * scale, c.Y - vy * scale);
     }
 
+    /// <summary>Maps points that share the depth <paramref name="z"/> in place, finding their scale once.</summary>
+    public void WorldToScreen(Span<Vector2> points, float z)
+    {
+        float scale = PixelsPerUnit(z);
+        var c = Centre;
+        for (int i = 0; i < points.Length; i++)
+        {
+            float dx = points[i].X - _eye.X;
+            float dy = points[i].Y - _eye.Y;
+            float vx = dx * _cos + dy * _sin;
+            float vy = -dx * _sin + dy * _cos;
+            points[i] = new Vector2(c.X + vx * scale, c.Y - vy * scale);
+        }
+    }
+
     public Vector3 WorldToScreen(Vector3 world)
     {
         var s = WorldToScreen(new Vector2(world.X, world.Y), world.Z);
@@ -77,6 +92,17 @@ public readonly struct CameraView
         float dy = vx * _sin + vy * _cos;
         return new Vector3(_eye.X + dx, _eye.Y + dy, z);
     }
+
+    /// <summary>
+    /// The very same projection, to the bit: what was placed with one view is placed again the same with the other.
+    /// </summary>
+    internal bool SameAs(in CameraView other) =>
+        Same(PixelRect.X, other.PixelRect.X) && Same(PixelRect.Y, other.PixelRect.Y) && Same(PixelRect.Z, other.PixelRect.Z) &&
+        Same(PixelRect.W, other.PixelRect.W) && Same(_eye.X, other._eye.X) && Same(_eye.Y, other._eye.Y) && Same(_eye.Z, other._eye.Z) &&
+        Same(_cos, other._cos) && Same(_sin, other._sin) && IsPerspective == other.IsPerspective && Same(NearClip, other.NearClip) &&
+        Same(_orthoScale, other._orthoScale) && Same(_perspectiveFactor, other._perspectiveFactor);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <summary>Whether a screen box overlaps the viewport (with a margin for outlines and rounding).</summary>
     public bool Overlaps(Vector2 min, Vector2 max, float margin = 2f) =>

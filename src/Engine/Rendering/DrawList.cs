@@ -33,6 +33,16 @@ public sealed class DrawList
 
     public ref DrawCommand this[int index] => ref _commands[index];
 
+    /// <summary>
+    /// In a count-only frame, counts <paramref name="commands"/> that a renderer would have added, so that it can
+    /// skip building commands nobody keeps. Only renderers that checked <see cref="CountOnly"/> call it.
+    /// </summary>
+    public void AddUnkept(int commands)
+    {
+        if (!CountOnly) throw new InvalidOperationException("Only a count-only frame can take commands without their contents.");
+        _count += commands;
+    }
+
     public void Add(in DrawCommand command)
     {
         if (CountOnly)

@@ -72,6 +72,12 @@ public sealed class LineRenderer : Renderer
 
         var frame = context.Frame;
         int segments = Loop ? n : n - 1;
+        bool joins = RoundJoins && thickness >= 3f;
+        if (frame.CountOnly)
+        {
+            frame.AddUnkept(segments + (joins ? n : 0));
+            return;
+        }
         var previous = ToScreen(view, m, _points[0], z);
         for (int i = 1; i <= segments; i++)
         {
@@ -79,7 +85,7 @@ public sealed class LineRenderer : Renderer
             frame.AddLine(previous, next, thickness, Color, context.SortKey(SortingOrder, z));
             previous = next;
         }
-        if (!RoundJoins || thickness < 3f) return;
+        if (!joins) return;
         var disc = new TextureKey(RenderSystem.DiscPicture, SpriteRenderer.PictureSizeFor(thickness), SpriteRenderer.PictureSizeFor(thickness));
         float r = thickness * 0.5f;
         for (int i = 0; i < n; i++)

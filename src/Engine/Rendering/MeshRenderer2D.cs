@@ -15,7 +15,21 @@ public sealed class MeshRenderer2D : Renderer
 
     private readonly List<Vector2> _cut = new();
     private bool _dirty = true;
+    private int _shapeChanges;
     private Vector2[][] _screen = Array.Empty<Vector2[]>();
+
+    // Terrain lies still under a still camera for most frames: each camera's projected points and culling are kept
+    // while neither the camera's view, the object's world pose nor the shape changed.
+    private MeshPlacement[] _placements = Array.Empty<MeshPlacement>();
+
+    private struct MeshPlacement
+    {
+        public bool Known;
+        public int ViewId;
+        public int TransformVersion;
+        public int ShapeChanges;
+        public bool OnScreen;
+    }
 
     [field: EditorField] public Color Color { get; set; } = Color.White;
 
@@ -35,6 +49,7 @@ public sealed class MeshRenderer2D : Renderer
         _polygon = outline.ToArray();
         _usesPolygon = true;
         _dirty = true;
+        _shapeChanges++;
     }
 
     /// <summary>Fills these triangles (three local points each, any winding).</summary>
@@ -44,6 +59,7 @@ public sealed class MeshRenderer2D : Renderer
         _triangles = vertices.ToArray();
         _usesPolygon = false;
         _dirty = true;
+        _shapeChanges++;
     }
 
     private void EnsureTriangles()
@@ -71,25 +87,36 @@ public sealed class MeshRenderer2D : Renderer
         int count = triangles.Count;
         if (count == 0) return;
         var view = context.View;
-        float z = Transform.Position.Z;
+        var transform = Transform;
+        float z = transform.Position.Z;
         if (!view.CanDraw(z)) return;
 
         // One buffer per camera: the frame keeps a reference to it until the host has drawn.
-        if (_screen.Length <= context.CameraIndex) Array.Resize(ref _screen, context.CameraIndex + 1);
-        ref var buffer = ref _screen[context.CameraIndex];
-        if (buffer is null || buffer.Length < count) buffer = new Vector2[count];
-
-        var m = Transform.LocalToWorld;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (int i = 0; i < count; i++)
+        int camera = context.CameraIndex;
+        if (_screen.Length <= camera)
         {
-            var s = view.WorldToScreen(Vector2.Transform(triangles[i], m), z);
-            buffer[i] = s;
-            min = Vector2.Min(min, s);
-            max = Vector2.Max(max, s);
+            Array.Resize(ref _screen, camera + 1);
+            Array.Resize(ref _placements, camera + 1);
         }
-        if (!view.Overlaps(min, max)) return;
-        context.Frame.AddTriangles(buffer, count, Color, context.SortKey(SortingOrder, z));
+        ref var buffer = ref _screen[camera];
+        ref var placed = ref _placements[camera];
+        int version = transform.Version;
+        if (!placed.Known || placed.TransformVersion != version || placed.ShapeChanges != _shapeChanges || placed.ViewId != context.ViewId)
+        {
+            if (buffer is null || buffer.Length < count) buffer = new Vector2[count];
+            var m = transform.LocalToWorld;
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            for (int i = 0; i < count; i++)
+            {
+                var s = view.WorldToScreen(Vector2.Transform(triangles[i], m), z);
+                buffer[i] = s;
+                min = Vector2.Min(min, s);
+                max = Vector2.Max(max, s);
+            }
+            placed = new MeshPlacement { Known = true, ViewId = context.ViewId, TransformVersion = version, ShapeChanges = _shapeChanges, OnScreen = view.Overlaps(min, max) };
+        }
+        if (!placed.OnScreen) return;
+        context.Frame.AddTriangles(buffer!, count, Color, context.SortKey(SortingOrder, z));
     }
 }

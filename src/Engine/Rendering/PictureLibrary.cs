@@ -81,5 +81,12 @@ public sealed class PictureLibrary
         return null;
     }
 
-    private void Bump(string name) => _versions[name] = VersionOf(name) + 1;
+    private void Bump(string name)
+    {
+        _versions[name] = VersionOf(name) + 1;
+        Changes++;
+    }
+
+    /// <summary>Bumped whenever any picture is registered, replaced or removed: for callers that keep what they looked up.</summary>
+    public int Changes { get; private set; }
 }

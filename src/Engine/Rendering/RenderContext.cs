@@ -17,8 +17,15 @@ public sealed class RenderContext
     /// <summary>0 for the first camera drawn this frame, 1 for the next: renderers keep per-camera buffers by it.</summary>
     public int CameraIndex { get; private set; }
 
-    internal void Set(Camera camera, CameraView view, DrawList frame, int layer, int cameraIndex)
+    /// <summary>
+    /// Names <see cref="View"/>: equal for two frames exactly when the camera drawn at this index had the very same
+    /// view, so renderers that keep their placement compare one number instead of the whole view.
+    /// </summary>
+    internal int ViewId { get; private set; }
+
+    internal void Set(Camera camera, CameraView view, DrawList frame, int layer, int cameraIndex, int viewId)
     {
+        ViewId = viewId;
         Camera = camera;
         View = view;
         Frame = frame;

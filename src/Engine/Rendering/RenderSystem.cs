@@ -30,6 +30,16 @@ public sealed class RenderSystem : EngineSystem
     private readonly RenderContext _context = new();
     private int _holes;
 
+    // Which group each renderer draws in only changes when renderers or groups join or leave (enabling, disabling,
+    // activating, adding and removing all pass through here) or when an object changes its parent.
+    private bool _groupsStale = true;
+    private int _groupsParentChanges;
+
+    // Each camera index's last view and its name (see RenderContext.ViewId); names are never given twice.
+    private CameraView[] _lastViews = Array.Empty<CameraView>();
+    private int[] _viewIds = Array.Empty<int>();
+    private int _lastViewId;
+
     // Renderers that left while on screen, and this frame's changes of visibility, told after drawing.
     private readonly List<Renderer> _left = new();
     private readonly List<(Renderer Renderer, bool Visible)> _visibilityChanges = new();
@@ -82,15 +92,21 @@ public sealed class RenderSystem : EngineSystem
     internal void AddGroup(SortingGroup group)
     {
         if (!_groups.Contains(group)) _groups.Add(group);
+        _groupsStale = true;
     }
 
-    internal void RemoveGroup(SortingGroup group) => _groups.Remove(group);
+    internal void RemoveGroup(SortingGroup group)
+    {
+        _groups.Remove(group);
+        _groupsStale = true;
+    }
 
     internal void AddRenderer(Renderer renderer)
     {
         if (renderer.RenderIndex >= 0) return;
         renderer.RenderIndex = _renderers.Count;
         _renderers.Add(renderer);
+        _groupsStale = true;
     }
 
     internal void RemoveRenderer(Renderer renderer)
@@ -104,6 +120,7 @@ public sealed class RenderSystem : EngineSystem
         renderer.Group = null;
         if (renderer.WasVisible) _left.Add(renderer);
         _holes++;
+        _groupsStale = true;
     }
 
     private bool _previewing;
@@ -134,7 +151,7 @@ public sealed class RenderSystem : EngineSystem
             if (_renderers[i] is { } r) r.VisibleMask = 0;
         }
         bool grouping = _groups.Count > 0;
-        if (grouping) AssignGroups();
+        if (grouping && (_groupsStale || _groupsParentChanges != Objects.Transform.ParentChanges)) AssignGroups();
         var screen = (Math.Max(1, Runtime.Backend.Width), Math.Max(1, Runtime.Backend.Height));
         bool backgroundSet = false;
         int layer = 0;
@@ -156,7 +173,7 @@ public sealed class RenderSystem : EngineSystem
             var view = camera.ViewFor(screen);
             var rect = view.PixelRect;
             if (rect.Z <= 0f || rect.W <= 0f) continue;
-            _context.Set(camera, view, frame, cameraLayer, c);
+            _context.Set(camera, view, frame, cameraLayer, c, ViewIdFor(c, view));
             camera.DrawIndex = c;
             ulong cameraBit = 1UL << Math.Min(c, 63);
 
@@ -204,6 +221,21 @@ public sealed class RenderSystem : EngineSystem
         if (!_previewing) TellVisibilityChanges();
     }
 
+    private int ViewIdFor(int cameraIndex, in CameraView view)
+    {
+        if (_viewIds.Length <= cameraIndex)
+        {
+            Array.Resize(ref _viewIds, cameraIndex + 1);
+            Array.Resize(ref _lastViews, cameraIndex + 1);
+        }
+        if (_viewIds[cameraIndex] == 0 || !view.SameAs(_lastViews[cameraIndex]))
+        {
+            _lastViews[cameraIndex] = view;
+            _viewIds[cameraIndex] = ++_lastViewId;
+        }
+        return _viewIds[cameraIndex];
+    }
+
     private void DrawOne(Renderer renderer, Camera camera, int hidden, ulong cameraBit)
     {
         if (!renderer.IsActiveAndEnabled) return;
@@ -241,6 +273,8 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>Finds for every renderer and group the nearest enabled group on its object or above it.</summary>
     private void AssignGroups()
     {
+        _groupsStale = false;
+        _groupsParentChanges = Objects.Transform.ParentChanges;
         foreach (var group in _groups)
         {
             group.Members.Clear();

@@ -12,7 +12,7 @@ public sealed class SortingGroup : Component
 {
     [field: EditorField] public int SortingOrder { get; set; }
 
-    // Rebuilt by the render system every frame that has a group: who draws inside this one.
+    // Who draws inside this one: rebuilt by the render system when renderers, groups or parents have changed.
     internal readonly List<Renderer> Members = new();
     internal readonly List<SortingGroup> Children = new();
     internal SortingGroup? Outer;

@@ -61,32 +61,80 @@ public sealed class SpriteRenderer : Renderer, Animation.IColorTarget
         return true;
     }
 
+    // The picture's own size as last looked up, kept until the picture or the library changes.
+    private string? _sizedPicture;
+    private PictureLibrary? _sizedLibrary;
+    private int _sizedChanges;
+    private (int Width, int Height)? _nativeSize;
+
+    private (int Width, int Height)? NativeSize(string picture)
+    {
+        var library = GameObject.Runtime?.Pictures;
+        if (library is null) return null;
+        if (!ReferenceEquals(picture, _sizedPicture) || library != _sizedLibrary || library.Changes != _sizedChanges)
+        {
+            _nativeSize = library.NativeSize(picture);
+            _sizedPicture = picture;
+            _sizedLibrary = library;
+            _sizedChanges = library.Changes;
+        }
+        return _nativeSize;
+    }
+
+    // The last placement on each camera's screen, by the camera's index in the frame.
+    private SpritePlacement[] _placements = Array.Empty<SpritePlacement>();
+
     protected internal override void Draw(RenderContext context)
     {
         if (string.IsNullOrEmpty(Picture) || Color.A <= 0f) return;
         var view = context.View;
-        float z = Transform.Position.Z;
+        var transform = Transform;
+        float z = transform.Position.Z;
         if (!view.CanDraw(z)) return;
 
+        if (_placements.Length <= context.CameraIndex) Array.Resize(ref _placements, context.CameraIndex + 1);
+        ref var placed = ref _placements[context.CameraIndex];
+        int version = transform.Version;
+        var library = GameObject.Runtime?.Pictures;
+        if (!placed.Holds(context.ViewId, version, this, library)) Place(ref placed, context.ViewId, view, z, version, library);
+        if (!placed.OnScreen) return;
+
+        var key = placed.Texture;
+        LastTexture = key;
+        if (context.Frame.CountOnly)
+        {
+            context.Frame.AddUnkept(1);
+            return;
+        }
+        var material = MaterialOrNull;
+        context.Frame.AddQuad(key, placed.P0, placed.P1, placed.P2, placed.P3, Color, material?.Overlay ?? Color.Clear,
+            material?.Shine ?? 0f, context.SortKey(SortingOrder, z));
+    }
+
+    /// <summary>Finds the picture's corners on the screen, whether they reach it, and the picture's key.</summary>
+    private void Place(ref SpritePlacement placed, int viewId, in CameraView view, float z, int version, PictureLibrary? library)
+    {
+        placed.Remember(viewId, version, this, library);
         Span<Vector2> p = stackalloc Vector2[4];
         GetWorldCorners(p);
+        view.WorldToScreen(p, z);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (int i = 0; i < 4; i++)
         {
-            p[i] = view.WorldToScreen(p[i], z);
             min = Vector2.Min(min, p[i]);
             max = Vector2.Max(max, p[i]);
         }
-        if (!view.Overlaps(min, max)) return;
+        placed.OnScreen = view.Overlaps(min, max);
+        if (!placed.OnScreen) return;
 
-        var native = GameObject.Runtime?.Pictures.NativeSize(Picture);
-        var key = native is { } size
-            ? new TextureKey(Picture, size.Width, size.Height)
-            : new TextureKey(Picture, PictureSizeFor(Vector2.Distance(p[0], p[1])), PictureSizeFor(Vector2.Distance(p[0], p[3])));
-        LastTexture = key;
-        var material = MaterialOrNull;
-        context.Frame.AddQuad(key, p[0], p[1], p[2], p[3], Color, material?.Overlay ?? Color.Clear, material?.Shine ?? 0f,
-            context.SortKey(SortingOrder, z));
+        var native = NativeSize(Picture!);
+        placed.Texture = native is { } size
+            ? new TextureKey(Picture!, size.Width, size.Height)
+            : new TextureKey(Picture!, PictureSizeFor(Vector2.Distance(p[0], p[1])), PictureSizeFor(Vector2.Distance(p[0], p[3])));
+        placed.P0 = p[0];
+        placed.P1 = p[1];
+        placed.P2 = p[2];
+        placed.P3 = p[3];
     }
 }

@@ -275,6 +275,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.All(errors, e => Assert.Contains("Faulty", e));
     }
 
+    private sealed class NoSteps : Component
+    {
+    }
+
+    [Fact]
+    public void Every_pass_calls_its_components_in_creation_order_among_others_without_steps_destroyed_and_added()
+    {
+        _game.Step(2);
+        var a = new GameObject("A").Add(new Probe(_trace, "A"));
+        new GameObject("Quiet1").AddComponent<NoSteps>();
+        var b = new GameObject("B").Add(new Probe(_trace, "B"));
+        new GameObject("Quiet2").AddComponent<NoSteps>();
+        new GameObject("C").Add(new Probe(_trace, "C"));
+        _game.Step();
+        GameObject.Destroy(b.GameObject);
+        a.GameObject.AddComponent<UpdatesOnly>();
+        _game.Step();
+        _trace.Clear();
+        new GameObject("D").Add(new Probe(_trace, "D"));
+        _game.Step();
+        _game.Step();
+
+        string[] frame = { "A.OnPhysicsStep", "C.OnPhysicsStep", "D.OnPhysicsStep", "A.OnUpdate", "C.OnUpdate", "D.OnUpdate",
+            "A.OnLateUpdate", "C.OnLateUpdate", "D.OnLateUpdate" };
+        Assert.Equal(new[] { "D.OnCreate", "D.OnEnable", "D.OnStart" }.Concat(frame).Concat(frame), _trace.Lines);
+    }
+
     [Fact]
     public void A_component_destroyed_at_once_during_an_update_pass_gets_no_later_step_of_that_pass()
     {

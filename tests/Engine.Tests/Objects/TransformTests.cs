@@ -166,4 +166,45 @@ public sealed class TransformTests : IDisposable
         Assert.Equal(1, a.GetSiblingIndex());
         Assert.Same(b, root.GetChild(0));
     }
+
+    // Each change comes after the world pose was read once, so the pose kept from then must give way to the new one.
+    public static TheoryData<string> ChangesAfterAReading => new()
+    {
+        "the child moves", "the child turns", "the child is scaled", "the grandparent moves", "the parent turns",
+        "the parent is mirrored back", "the child moves to the grandparent", "the child moves to the root keeping its local pose",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterAReading))]
+    public void A_pose_read_before_a_change_is_the_pose_of_a_chain_built_afresh_after_it(string change)
+    {
+        var (grandparent, parent, child) = Chain();
+        _ = child.LocalToWorld;
+
+        switch (change)
+        {
+            case "the child moves": child.LocalPosition = new Vector3(-1, 4, 2); break;
+            case "the child turns": child.LocalRotation = 75; break;
+            case "the child is scaled": child.LocalScale = new Vector3(3, 0.5f, 1); break;
+            case "the grandparent moves": grandparent.LocalPosition = new Vector3(-7, 2, 10); break;
+            case "the parent turns": parent.LocalRotation = 45; break;
+            case "the parent is mirrored back": parent.LocalScale = Vector3.One; break;
+            case "the child moves to the grandparent": child.SetParent(grandparent); break;
+            case "the child moves to the root keeping its local pose": child.SetParent(null, worldPositionStays: false); break;
+        }
+
+        var (freshGrandparent, freshParent, freshChild) = Chain();
+        foreach (var (from, to) in new[] { (grandparent, freshGrandparent), (parent, freshParent), (child, freshChild) })
+        {
+            to.LocalScale = from.LocalScale;
+            to.LocalRotation = from.LocalRotation;
+            to.LocalPosition = from.LocalPosition;
+        }
+        if (child.Parent != parent) freshChild.SetParent(child.Parent == grandparent ? freshGrandparent : null, worldPositionStays: false);
+
+        Assert.Equal(freshChild.LocalToWorld, child.LocalToWorld);
+        Assert.Equal(freshChild.Position, child.Position);
+        Assert.Equal(freshChild.Rotation, child.Rotation);
+        Assert.Equal(freshChild.LossyScale, child.LossyScale);
+    }
 }

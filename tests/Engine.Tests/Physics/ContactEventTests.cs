@@ -37,6 +37,41 @@ public class ContactEventTests
         Assert.Equal(bodyLog.Count("stay"), wheelLog.Count("stay"));
     }
 
+    [Theory]
+    [InlineData(false, "stay")]
+    [InlineData(true, "trigger-stay")]
+    public void Listeners_added_or_removed_while_a_contact_goes_on_are_heard_from_the_next_step_on(bool trigger, string stay)
+    {
+        using var w = new PhysicsTestWorld();
+        w.Ground(top: 0f);
+        var body = w.Box(new Vector2(0f, 2f), name: "Car");
+        body.AllowSleep = false;
+        var wheelObject = new GameObject("Wheel", body.Transform);
+        wheelObject.Transform.LocalPosition = new Vector3(0f, -0.8f, 0f);
+        var wheel = wheelObject.AddComponent<CircleCollider2D>();
+        wheel.Radius = 0.3f;
+        // A trigger wheel sinks into the ground while the car's box rests on it.
+        wheel.IsTrigger = trigger;
+        w.Seconds(2f);
+
+        var onWheel = wheelObject.AddComponent<ContactLog>();
+        var onCar = body.GameObject.AddComponent<ContactLog>();
+        w.Steps(5);
+        Assert.Equal(5, onWheel.Count(stay));
+        Assert.Equal(5, onCar.Count(stay));
+
+        GameObject.DestroyImmediate(onWheel);
+        GameObject.DestroyImmediate(onCar);
+        var laterOnWheel = wheelObject.AddComponent<ContactLog>();
+        var laterOnCar = body.GameObject.AddComponent<ContactLog>();
+        w.Steps(5);
+
+        Assert.Equal(5, onWheel.Count(stay));
+        Assert.Equal(5, onCar.Count(stay));
+        Assert.Equal(5, laterOnWheel.Count(stay));
+        Assert.Equal(5, laterOnCar.Count(stay));
+    }
+
     private sealed class StayCounter : Component, ICollisionListener
     {
         public int Stays;

@@ -30,6 +30,26 @@ public class CameraTests
     }
 
     [Theory]
+    [InlineData(5f, 0f, false, 0f)]
+    [InlineData(7f, 30f, false, 2f)]
+    [InlineData(5f, 0f, true, 0f)]
+    [InlineData(5f, -45f, true, 6f)]
+    public void Points_of_one_depth_mapped_together_land_exactly_where_one_by_one_they_would(float size, float rotation, bool perspective, float z)
+    {
+        using var f = new RenderFixture(1280, 720);
+        var camera = f.AddCamera(size, new Vector3(2f, -1f, -10f));
+        camera.Transform.Rotation = rotation;
+        camera.Perspective = perspective;
+        var view = camera.View;
+        Vector2[] world = { new(0f, 0f), new(3.5f, 2.25f), new(-7f, 4f), new(1f, -3f), new(1e-3f, 123.456f) };
+
+        var together = world.ToArray();
+        view.WorldToScreen(together, z);
+
+        Assert.Equal(world.Select(p => view.WorldToScreen(p, z)), together);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2400, 1080)]

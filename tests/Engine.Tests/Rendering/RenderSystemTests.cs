@@ -38,6 +38,97 @@ public class RenderSystemTests
     }
 
     [Fact]
+    public void A_sprite_follows_its_picture_becoming_a_fixed_image_being_replaced_and_removed()
+    {
+        using var f = new RenderFixture(1000, 1000);
+        f.AddCamera(5f);
+        var sprite = f.AddSprite("Box", Vector2.Zero, new Vector2(2f, 1f));
+        var pictures = f.Runtime.Pictures;
+        var drawn = new List<TextureKey>();
+        void Frame()
+        {
+            f.Step();
+            drawn.Add(f.Only(sprite.Picture!).Texture);
+        }
+
+        Frame();
+        pictures.SetImage("Box", new PixelImage(30, 20));
+        Frame();
+        pictures.SetImage("Box", new PixelImage(64, 16));
+        Frame();
+        pictures.SetImage("Other", new PixelImage(8, 8));
+        sprite.Picture = "Other";
+        Frame();
+        sprite.Picture = "Box";
+        pictures.Remove("Box");
+        Frame();
+
+        Assert.Equal(new[]
+        {
+            new TextureKey("Box", 224, 112), new TextureKey("Box", 30, 20), new TextureKey("Box", 64, 16),
+            new TextureKey("Other", 8, 8), new TextureKey("Box", 224, 112),
+        }, drawn);
+    }
+
+    // Each change comes after a frame that placed the sprite, so what was kept from that frame must give way.
+    public static TheoryData<string> ChangesAfterAFrame => new()
+    {
+        "the sprite moves", "the sprite turns", "the sprite is scaled", "its parent moves", "it moves to another parent",
+        "the camera moves", "the camera zooms", "the size changes", "the pivot changes", "it is flipped",
+        "its picture changes", "its picture becomes a fixed image", "it is switched off and on",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterAFrame))]
+    public void A_sprite_changed_after_a_frame_lands_where_a_new_one_in_its_place_would(string change)
+    {
+        using var f = new RenderFixture(1000, 1000);
+        var camera = f.AddCamera(5f);
+        var parent = new GameObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(1f, 0.5f, 0f);
+        var other = new GameObject("Other parent");
+        other.Transform.LocalRotation = 45f;
+        var sprite = f.AddSprite("Box", new Vector2(0.5f, 0f), new Vector2(2f, 1f), parent: parent.Transform);
+        f.Step();
+        f.Step();
+
+        switch (change)
+        {
+            case "the sprite moves": sprite.Transform.LocalPosition = new Vector3(-2f, 1f, 0f); break;
+            case "the sprite turns": sprite.Transform.LocalRotation = 30f; break;
+            case "the sprite is scaled": sprite.Transform.LocalScale = new Vector3(2f, 0.5f, 1f); break;
+            case "its parent moves": parent.Transform.LocalPosition = new Vector3(-1f, -2f, 0f); break;
+            case "it moves to another parent": sprite.Transform.SetParent(other.Transform, worldPositionStays: false); break;
+            case "the camera moves": camera.Transform.Position = new Vector3(1.5f, 0f, -10f); break;
+            case "the camera zooms": camera.OrthographicSize = 3f; break;
+            case "the size changes": sprite.Size = new Vector2(3f, 3f); break;
+            case "the pivot changes": sprite.Pivot = Vector2.Zero; break;
+            case "it is flipped": sprite.FlipX = true; break;
+            case "its picture changes": sprite.Picture = "Crate"; break;
+            case "its picture becomes a fixed image": f.Runtime.Pictures.SetImage("Box", new PixelImage(30, 20)); break;
+            case "it is switched off and on":
+                sprite.GameObject.SetActive(false);
+                f.Step();
+                sprite.GameObject.SetActive(true);
+                break;
+        }
+        var twin = f.AddSprite(sprite.Picture!, Vector2.Zero, sprite.Size, parent: sprite.Transform.Parent);
+        twin.Transform.LocalPosition = sprite.Transform.LocalPosition;
+        twin.Transform.LocalRotation = sprite.Transform.LocalRotation;
+        twin.Transform.LocalScale = sprite.Transform.LocalScale;
+        twin.Pivot = sprite.Pivot;
+        twin.FlipX = sprite.FlipX;
+        twin.Color = Color.White.WithAlpha(0.5f);
+        f.Step();
+
+        var quads = f.Backend.LastFrame.Where(c => c.Kind == DrawKind.Quad).ToList();
+        var changed = quads.Single(c => c.Color == Color.White);
+        var fresh = quads.Single(c => c.Color == twin.Color);
+        Assert.Equal((fresh.P0, fresh.P1, fresh.P2, fresh.P3, fresh.Texture), (changed.P0, changed.P1, changed.P2, changed.P3, changed.Texture));
+        Assert.Equal(fresh.Texture, sprite.LastTexture);
+    }
+
+    [Fact]
     public void Flipping_swaps_the_picture_corners()
     {
         using var f = new RenderFixture(1000, 1000);
@@ -114,6 +205,81 @@ public class RenderSystemTests
     [InlineData(5000f, 2048)]
     public void Picture_sizes_come_in_coarse_steps(float pixels, int expected) =>
         Assert.Equal(expected, SpriteRenderer.PictureSizeFor(pixels));
+
+    [Fact]
+    public void Cameras_that_swap_their_drawing_order_each_see_the_sprites_in_their_own_view()
+    {
+        using var f = new RenderFixture(1000, 1000);
+        var near = f.AddCamera(5f, name: "Near");
+        var far = f.AddCamera(5f, new Vector3(100f, 0f, -10f), depth: 1f, name: "Far");
+        far.Clear = CameraClear.Nothing;
+        var sprite = f.AddSprite("Box", Vector2.Zero, Vector2.One);
+        var mesh = new GameObject("Ground").AddComponent<MeshRenderer2D>();
+        mesh.SetTriangles(new Vector2[] { new(0, 0), new(1, 0), new(0, 1) });
+        var before = f.Step().Where(c => c.Kind is DrawKind.Quad or DrawKind.Triangles).Select(c => (c.Kind, c.P0, c.Texture)).ToList();
+
+        near.Depth = 2f;
+        var after = f.Step().Where(c => c.Kind is DrawKind.Quad or DrawKind.Triangles).Select(c => (c.Kind, c.P0, c.Texture)).ToList();
+
+        Assert.Equal(2, before.Count);
+        Assert.Equal(before, after);
+        Assert.True(sprite.IsVisibleFrom(near) && mesh.IsVisibleFrom(near));
+        Assert.False(sprite.IsVisibleFrom(far) || mesh.IsVisibleFrom(far));
+    }
+
+    public static TheoryData<string> MeshChangesAfterAFrame => new()
+    {
+        "the mesh moves", "its parent turns", "the camera moves", "a new outline is set", "triangles replace the outline",
+        "it is switched off and on", "it leaves the view", "it comes back into view",
+    };
+
+    [Theory]
+    [MemberData(nameof(MeshChangesAfterAFrame))]
+    public void A_mesh_changed_after_a_frame_draws_what_a_new_one_in_its_place_would(string change)
+    {
+        using var f = new RenderFixture(1000, 1000);
+        var camera = f.AddCamera(5f);
+        var parent = new GameObject("Parent");
+        Vector2[] outline = { new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2) };
+        MeshRenderer2D Mesh(string name)
+        {
+            var mesh = new GameObject(name, parent.Transform).AddComponent<MeshRenderer2D>();
+            mesh.SetPolygon(outline);
+            return mesh;
+        }
+        var ground = Mesh("Ground");
+        ground.Color = Color.Green;
+        if (change == "it comes back into view") ground.Transform.LocalPosition = new Vector3(40f, 0f, 0f);
+        f.Step();
+        f.Step();
+
+        switch (change)
+        {
+            case "the mesh moves": ground.Transform.LocalPosition = new Vector3(-1f, 0.5f, 0f); break;
+            case "its parent turns": parent.Transform.LocalRotation = 20f; break;
+            case "the camera moves": camera.Transform.Position = new Vector3(0.5f, -1f, -10f); break;
+            case "a new outline is set": outline = new Vector2[] { new(0, 0), new(3, 0), new(0, 3) }; ground.SetPolygon(outline); break;
+            case "triangles replace the outline": ground.SetTriangles(new Vector2[] { new(0, 0), new(1, 0), new(0, 1) }); break;
+            case "it is switched off and on":
+                ground.Enabled = false;
+                f.Step();
+                ground.Enabled = true;
+                break;
+            case "it leaves the view": ground.Transform.LocalPosition = new Vector3(40f, 0f, 0f); break;
+            case "it comes back into view": ground.Transform.LocalPosition = Vector3.Zero; break;
+        }
+        var twin = Mesh("Twin");
+        twin.Transform.LocalPosition = ground.Transform.LocalPosition;
+        if (change == "triangles replace the outline") twin.SetTriangles(ground.Triangles.ToArray());
+        var frame = f.Step();
+
+        var meshes = frame.Where(c => c.Kind == DrawKind.Triangles).ToList();
+        var fresh = meshes.Where(c => c.Color == Color.White).Select(c => c.Vertices!.Take(c.VertexCount).ToArray()).ToList();
+        var changed = meshes.Where(c => c.Color == Color.Green).Select(c => c.Vertices!.Take(c.VertexCount).ToArray()).ToList();
+        Assert.Equal(change == "it leaves the view" ? 0 : 1, fresh.Count);
+        Assert.Equal(fresh, changed);
+        Assert.Equal(fresh.Count == 1, ground.IsVisible);
+    }
 
     [Fact]
     public void Mesh_line_and_text_renderers_emit_screen_space_commands()

@@ -90,4 +90,64 @@ public sealed class SortingGroupTests
 
         Assert.Equal(new[] { "below", "outer.back", "inner.b", "inner.a", "outer.front", "above" }, DrawOrder(f));
     }
+
+    // The groups are found again only when something could have changed them: each change below comes after a
+    // frame that settled the groups, and the next frame must draw as if they were found afresh.
+    public static TheoryData<string, string[]> ChangesAfterAFrame => new()
+    {
+        { "the car moves into the group", new[] { "sky", "d.body", "car", "d.head" } },
+        { "the head leaves the group", new[] { "car", "sky", "d.head", "d.body" } },
+        { "the group's object is deactivated", new[] { "car", "sky" } },
+        { "the group's object is deactivated and activated again", new[] { "car", "sky", "d.body", "d.head" } },
+        { "the group is disabled", new[] { "d.body", "car", "sky", "d.head" } },
+        { "the group is removed", new[] { "d.body", "car", "sky", "d.head" } },
+        { "a group is added over the car", new[] { "sky", "car", "d.body", "d.head" } },
+        { "the head is hidden and shown again", new[] { "car", "sky", "d.body", "d.head" } },
+        { "a renderer joins the group", new[] { "car", "sky", "d.new", "d.body", "d.head" } },
+        { "the group moves under a group ordered below the car", new[] { "d.body", "d.head", "car", "sky" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterAFrame))]
+    public void A_change_of_the_tree_or_the_groups_is_seen_in_the_next_frame(string change, string[] expected)
+    {
+        using var f = new RenderFixture();
+        f.AddCamera();
+        var driver = new GameObject("d");
+        var group = driver.AddComponent(new SortingGroup { SortingOrder = 50 });
+        f.AddSprite("d.body", Vector2.Zero, Vector2.One, order: 10, parent: driver.Transform);
+        var head = f.AddSprite("d.head", Vector2.Zero, Vector2.One, order: 48, parent: driver.Transform);
+        var car = f.AddSprite("car", Vector2.Zero, Vector2.One, order: 40);
+        f.AddSprite("sky", Vector2.Zero, Vector2.One, order: 45);
+        var stand = new GameObject("stand");
+        Assert.Equal(new[] { "car", "sky", "d.body", "d.head" }, DrawOrder(f));
+
+        switch (change)
+        {
+            case "the car moves into the group": car.Transform.SetParent(driver.Transform); break;
+            case "the head leaves the group": head.Transform.SetParent(null); break;
+            case "the group's object is deactivated": driver.SetActive(false); break;
+            case "the group's object is deactivated and activated again":
+                driver.SetActive(false);
+                f.Step();
+                driver.SetActive(true);
+                break;
+            case "the group is disabled": group.Enabled = false; break;
+            case "the group is removed": GameObject.DestroyImmediate(group); break;
+            case "a group is added over the car": car.GameObject.AddComponent(new SortingGroup { SortingOrder = 47 }); break;
+            case "the head is hidden and shown again":
+                head.Enabled = false;
+                f.Step();
+                head.Enabled = true;
+                break;
+            case "a renderer joins the group": f.AddSprite("d.new", Vector2.Zero, Vector2.One, order: 5, parent: driver.Transform); break;
+            case "the group moves under a group ordered below the car":
+                stand.AddComponent(new SortingGroup { SortingOrder = 5 });
+                f.Step();
+                driver.Transform.SetParent(stand.Transform);
+                break;
+        }
+
+        Assert.Equal(expected, DrawOrder(f));
+    }
 }

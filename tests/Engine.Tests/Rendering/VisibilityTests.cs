@@ -51,6 +51,7 @@ public sealed class VisibilityTests
         using var counted = new RenderFixture(draws: false);
         var seen = new List<bool>[2];
         int[] commands = new int[2];
+        var textures = new TextureKey[2][];
         foreach (var (f, i) in new[] { (drawn, 0), (counted, 1) })
         {
             f.Runtime.MakeCurrent();
@@ -65,9 +66,13 @@ public sealed class VisibilityTests
                 f.AddSprite("Clear", Vector2.Zero, Vector2.One),
             };
             sprites[3].Color = Color.White with { A = 0f };
+            // Lines with round joins (thick), without (thin), closed, and out of view.
+            var lines = new[] { Line(f, "Thick", 0.1f, loop: false, Vector2.Zero), Line(f, "Thin", 0.02f, loop: false, Vector2.Zero),
+                Line(f, "Closed", 0.1f, loop: true, Vector2.Zero), Line(f, "Far", 0.1f, loop: false, new Vector2(40f, 0f)) };
             f.Step();
             commands[i] = f.Backend.LastCommandCount;
-            seen[i] = sprites.Select(s => s.IsVisible).ToList();
+            seen[i] = sprites.Select(s => s.IsVisible).Concat(lines.Select(l => l.IsVisible)).ToList();
+            textures[i] = sprites.Select(s => s.LastTexture).ToArray();
         }
 
         Assert.False(counted.Backend.DrawsFrames);
@@ -75,8 +80,18 @@ public sealed class VisibilityTests
         Assert.Empty(counted.Backend.LastFrame);
         Assert.True(commands[0] > 0);
         Assert.Equal(commands[0], commands[1]);
-        Assert.Equal(new[] { true, true, false, false }, seen[0]);
+        Assert.Equal(new[] { true, true, false, false, true, true, true, false }, seen[0]);
         Assert.Equal(seen[0], seen[1]);
+        Assert.Equal(textures[0], textures[1]);
+    }
+
+    private static LineRenderer Line(RenderFixture f, string name, float width, bool loop, Vector2 at)
+    {
+        var line = new GameObject(name).AddComponent<LineRenderer>();
+        line.SetPoints(new[] { at, at + new Vector2(1f, 0f), at + new Vector2(1f, 1f) });
+        line.Width = width;
+        line.Loop = loop;
+        return line;
     }
 
     [Fact]

@@ -46,6 +46,8 @@ public sealed unsafe class DesktopBackend : IBackend
     private bool _disposed;
     // Read by the thread that sets the game up while the window opens.
     private volatile bool _windowOpen;
+    // The display, held from the backend's creation until the window has its own connection.
+    private IntPtr _probe;
     private bool _audioDevice;
     // The mixer may arrive from the thread that sets the game up while the window opens the sound device.
     private readonly object _audioGate = new();
@@ -63,8 +65,9 @@ public sealed unsafe class DesktopBackend : IBackend
     /// <summary>Frames start as soon as the previous one ends, whatever rate the game asks for: for measuring.</summary>
     public bool Uncapped { get; set; }
 
-    private DesktopBackend(int width, int height, string title, TextPainter text)
+    private DesktopBackend(int width, int height, string title, TextPainter text, IntPtr probe)
     {
+        _probe = probe;
         _requestedWidth = Math.Max(1, width);
         _requestedHeight = Math.Max(1, height);
         _title = title;
@@ -93,8 +96,8 @@ public sealed unsafe class DesktopBackend : IBackend
     }
 
     /// <summary>
-    /// The first half of opening: reads the fonts and starts rasterising their base glyphs on worker threads, but
-    /// opens no window yet. Until <see cref="TryOpenWindow"/> the backend reports the requested size and draws
+    /// The first half of opening: checks that a display can be reached (and holds it), reads the fonts and starts
+    /// rasterising their base glyphs on worker threads, but opens no window yet. Until <see cref="TryOpenWindow"/> the backend reports the requested size and draws
     /// nothing, so a game can register its content and build its first scene against it on another thread while
     /// the window opens (which takes the drawing library a good part of the start-up).
     /// </summary>
@@ -112,6 +115,7 @@ public sealed unsafe class DesktopBackend : IBackend
             error = $"The font '{file}' is missing from '{fontFolder}'.";
             return false;
         }
+        if (!DisplayProbe.TryConnect(out IntPtr probe, out error)) return false;
         TextPainter text;
         try
         {
@@ -119,10 +123,11 @@ public sealed unsafe class DesktopBackend : IBackend
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
+            DisplayProbe.Release(probe);
             error = $"The fonts could not be loaded: {e.Message}";
             return false;
         }
-        backend = new DesktopBackend(width, height, title, text);
+        backend = new DesktopBackend(width, height, title, text, probe);
         _open = backend;
         error = "";
         return true;
@@ -141,14 +146,14 @@ public sealed unsafe class DesktopBackend : IBackend
             error = "";
             return true;
         }
-        if (!DisplayProbe.TryConnect(out IntPtr probe, out error)) return false;
         try
         {
             if (!CreateWindow(_requestedWidth, _requestedHeight, _title, out error)) return false;
         }
         finally
         {
-            DisplayProbe.Release(probe);
+            DisplayProbe.Release(_probe);
+            _probe = IntPtr.Zero;
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -449,6 +454,8 @@ public sealed unsafe class DesktopBackend : IBackend
         _hasTarget = false;
         if (_audioDevice) Raylib.CloseAudioDevice();
         if (_windowOpen) Raylib.CloseWindow();
+        DisplayProbe.Release(_probe);
+        _probe = IntPtr.Zero;
         _clickWatcher?.Dispose();
         if (ReferenceEquals(_open, this)) _open = null;
     }

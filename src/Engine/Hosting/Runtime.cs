@@ -206,11 +206,7 @@ public sealed class Runtime : IDisposable
         foreach (var s in _phaseSystems) s.OnDrawPreview(preview);
         preview.Sort();
         var keys = new HashSet<TextureKey>();
-        for (int i = 0; i < preview.Count; i++)
-        {
-            ref var command = ref preview.InOrder(i);
-            if (command.Kind == DrawKind.Quad) keys.Add(command.Texture);
-        }
+        preview.AddPicturesTo(keys);
         Backend.PreparePictures(keys, Pictures);
     }
 

@@ -154,4 +154,15 @@ public sealed class DrawList
     }
 
     public ref DrawCommand InOrder(int index) => ref _commands[_order[index]];
+
+    /// <summary>Adds the picture of every quad of the sorted frame to <paramref name="into"/> (none for a count-only frame, which keeps no commands).</summary>
+    public void AddPicturesTo(ISet<TextureKey> into)
+    {
+        if (CountOnly) return;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var command = ref InOrder(i);
+            if (command.Kind == DrawKind.Quad) into.Add(command.Texture);
+        }
+    }
 }

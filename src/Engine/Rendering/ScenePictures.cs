@@ -31,11 +31,7 @@ public sealed class ScenePictures
         }
         if (_frames >= FramesRecorded || _current is null) return;
         _frames++;
-        for (int i = 0; i < frame.Count; i++)
-        {
-            ref var command = ref frame.InOrder(i);
-            if (command.Kind == DrawKind.Quad) _current.Add(command.Texture);
-        }
+        frame.AddPicturesTo(_current);
     }
 
     /// <summary>The pictures <paramref name="sceneName"/> drew when it was last shown; empty for a scene not shown yet.</summary>

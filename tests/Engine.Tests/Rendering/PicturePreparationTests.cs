@@ -104,6 +104,18 @@ public sealed class PicturePreparationTests
         Assert.True(preparer.TryTake(new TextureKey("Slow", 4, 4), pictures.VersionOf("Slow"), wait: true, out _));
     }
 
+    /// <summary>A camera looking at a 4 by 6 sprite of <paramref name="picture"/> in the middle of its view.</summary>
+    private static SpriteRenderer CameraAndSprite(string picture)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.OrthographicSize = 5f;
+        var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
+        sprite.Picture = picture;
+        sprite.Size = new Vector2(4f, 6f);
+        return sprite;
+    }
+
     [Theory]
     [InlineData(true)]    // in the background, behind a loading sequence
     [InlineData(false)]   // at once: while the old scene goes and the new one is built
@@ -112,15 +124,7 @@ public sealed class PicturePreparationTests
         var backend = new HeadlessBackend(640, 360) { RasterisePictures = true };
         using var runtime = new Runtime(new RuntimeOptions { Backend = backend });
         Scene().Register(runtime.Pictures, "Scene");
-        runtime.Scenes.Register("Pictured", _ =>
-        {
-            var camera = new GameObject("Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.OrthographicSize = 5f;
-            var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
-            sprite.Picture = "Scene";
-            sprite.Size = new Vector2(4f, 6f);
-        });
+        runtime.Scenes.Register("Pictured", _ => CameraAndSprite("Scene"));
         runtime.Scenes.Register("Empty", _ => { });
 
         // First visit: nothing is known about the scene yet, so nothing can be prepared ahead.
@@ -158,13 +162,7 @@ public sealed class PicturePreparationTests
         SeenLog? log = null;
         runtime.Scenes.Register("Pictured", _ =>
         {
-            var camera = new GameObject("Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.OrthographicSize = 5f;
-            var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
-            sprite.Picture = "Scene";
-            sprite.Size = new Vector2(4f, 6f);
-            log = sprite.GameObject.AddComponent<SeenLog>();
+            log = CameraAndSprite("Scene").GameObject.AddComponent<SeenLog>();
             var away = new GameObject("Away").AddComponent<SpriteRenderer>();
             away.Picture = "Offstage";
             away.Size = new Vector2(4f, 6f);

@@ -157,6 +157,8 @@ public sealed class ChooseCarLevelManager : Component
         }
         yield return WaitForCreation(() => m_driverCur is { IsAlive: true }, () => m_isCreatingDriver, "driver", m_chooseDriverButtonCur?.m_driverName);
         m_isCreatingDriver = false;
+        // The car in a frame of its own: the driver and the car together are the dearest frame of the way in.
+        yield return null;
 
         if (CarCardAt(data.m_lastCarButtonId) is { } carCard)
         {

@@ -23,15 +23,29 @@ public static class BattleLevelScene
         SplashArt.Register(runtime.Pictures, runtime.Resources);
         CountdownArt.Register(runtime.Pictures, runtime.Resources);
         ResultArt.Register(runtime.Pictures, runtime.Resources);
-        foreach (var level in LevelLayouts.All) runtime.Scenes.Register(level.Name, _ => Build(level));
+        foreach (var level in LevelLayouts.All) runtime.Scenes.RegisterStaged(level.Name, _ => BuildInSteps(level));
     }
 
-    public static LevelManagerBase Build(LevelDefinition level)
+    public static LevelManagerBase Build(LevelDefinition level) => BuildManager(level, BuildCourse(level));
+
+    // The course, then the battle's manager, buttons and endings: a load behind the curtain makes one a frame.
+    private static IEnumerable<object?> BuildInSteps(LevelDefinition level)
+    {
+        var stage = BuildCourse(level);
+        yield return null;
+        BuildManager(level, stage);
+    }
+
+    private static LevelStage BuildCourse(LevelDefinition level)
     {
         var stage = LevelBuilder.BuildStage(level);
         stage.Camera.GameObject.AddComponent<CameraShake>();
         stage.Camera.GameObject.AddComponent<CameraFollow>();
+        return stage;
+    }
 
+    private static LevelManagerBase BuildManager(LevelDefinition level, LevelStage stage)
+    {
         var managerObject = new GameObject("LevelManager");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<LevelManagerBase>();

@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The window benchmark: a bare window (the anchor), then the game from its start scene (the splash, the intro and
 # the title), the developer scenes' load modes, the player's whole road and the test course, each in its own
-# process under a virtual display at 1280x720 with software GL. The game is measured as it ships: published with
-# precompiled code. "run.sh build" measures the plain `dotnet build` output instead.
+# process under a virtual display at 1280x720 with software GL. The game is measured as it ships: published
+# self-contained with precompiled code. "run.sh build" measures the plain `dotnet build` output instead.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=$(mktemp -d)
@@ -11,8 +11,8 @@ if [ "${1:-}" = build ]; then
   dotnet build benchmarks/Window.Benchmarks -c Release -p:UseSharedCompilation=false -nologo -v quiet >/dev/null
   bin=benchmarks/Window.Benchmarks/bin/Release/net10.0/Window.Benchmarks.dll
 else
-  dotnet publish benchmarks/Window.Benchmarks -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
-    -p:UseSharedCompilation=false -o "$out" -nologo -v quiet >/dev/null
+  dotnet publish benchmarks/Window.Benchmarks -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true \
+    -p:PublishReadyToRunComposite=true -p:UseSharedCompilation=false -o "$out" -nologo -v quiet >/dev/null
   bin=$out/Window.Benchmarks.dll
 fi
 # A display number of our own: "xvfb-run -a" races with other virtual displays started at the same moment; a run

@@ -120,6 +120,8 @@ public static class Program
         Runtime? game = null;
         int next = 0;
         string scene = "";
+        // Resident memory sampled twice a second, the highest per screen: where the process's peak is reached.
+        var residentByScene = new Dictionary<string, double>();
 
         void OnFrame(Runtime runtime)
         {
@@ -127,6 +129,8 @@ public static class Program
             if (firstFrame == 0 && runtime.Time.FrameCount == 1)
                 firstFrame = SinceProcessStart();
             if (runtime.FrameTimes.Count > times.Count) times.Add((scene, runtime.FrameTimes.LastMilliseconds));
+            if (runtime.Time.FrameCount % 30 == 0)
+                residentByScene[scene] = Math.Max(residentByScene.GetValueOrDefault(scene), StatusMiB("VmRSS:"));
             if (runtime.Scenes.Active.Name != scene)
             {
                 scene = runtime.Scenes.Active.Name;
@@ -187,7 +191,7 @@ public static class Program
         {
             var sorted = group.Select(t => t.Ms).Order().ToArray();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  screen {group.Key}: {sorted.Length} frames, median {sorted[sorted.Length / 2]:F2} ms, p95 {sorted[(int)(sorted.Length * 0.95)]:F2} ms"));
+                $"  screen {group.Key}: {sorted.Length} frames, median {sorted[sorted.Length / 2]:F2} ms, p95 {sorted[(int)(sorted.Length * 0.95)]:F2} ms, resident up to {residentByScene.GetValueOrDefault(group.Key):F0} MiB"));
         }
         return 0;
     }
@@ -208,12 +212,14 @@ public static class Program
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  change {change}: longest frame {longest:F1} ms"));
     }
 
-    private static double PeakResidentMiB()
+    private static double PeakResidentMiB() => StatusMiB("VmHWM:");
+
+    private static double StatusMiB(string field)
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
         {
-            if (!line.StartsWith("VmHWM:", StringComparison.Ordinal)) continue;
-            var kb = line["VmHWM:".Length..].Trim().Split(' ')[0];
+            if (!line.StartsWith(field, StringComparison.Ordinal)) continue;
+            var kb = line[field.Length..].Trim().Split(' ')[0];
             return double.Parse(kb, CultureInfo.InvariantCulture) / 1024.0;
         }
         return 0;

@@ -15,7 +15,8 @@ internal static class DrawingRasterizer
     // Pictures are painted in bands of rows, so the float buffer stays small whatever the picture's size; every
     // pixel comes out exactly as it would from one buffer of the whole picture. Bands are independent, so a large
     // picture (a full-screen sky) is shared out among a few threads, each with its own buffer (see BandBuffers).
-    private const int BandRows = 64;
+    // 32 rows keep the few buffers of a wide picture under a megabyte each, with no measurable cost in time.
+    private const int BandRows = 32;
     private const int SharedFromPixels = 256 * 256;
     private static readonly ParallelOptions Sharing = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 

@@ -20,27 +20,10 @@ internal sealed class FontAtlas : IDisposable
     public Texture2D Texture { get; }
     public AtlasGlyph[] Glyphs { get; }
 
-    /// <summary>
-    /// Uploads <paramref name="sheet"/>; on the thread that owns the window. The texture holds one byte a pixel, and
-    /// the graphics library is told to read it as white with that byte as alpha: half the memory of a grey-and-alpha
-    /// texture, which is what is uploaded where that cannot be told.
-    /// </summary>
-    public static unsafe FontAtlas Upload(string name, GlyphSheet sheet)
+    /// <summary>Uploads <paramref name="sheet"/>; on the thread that owns the window.</summary>
+    public static FontAtlas Upload(string name, GlyphSheet sheet)
     {
         var texture = Raylib.LoadTextureFromImage(sheet.AsImage());
-        if (texture.Id != 0 && !CoverageAsAlpha.TryApply(texture.Id))
-        {
-            Raylib.UnloadTexture(texture);
-            var image = sheet.ToGrayAlpha();
-            try
-            {
-                texture = Raylib.LoadTextureFromImage(image);
-            }
-            finally
-            {
-                System.Runtime.InteropServices.NativeMemory.Free(image.Data);
-            }
-        }
         if (texture.Id == 0) throw new InvalidDataException($"The {name} font's glyphs could not be uploaded.");
         // Glyphs are drawn scaled from the atlas size, so they need smooth sampling and clamped edges.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// A font's glyphs rasterised into one block of coverage, a byte a pixel, with their places on it, ready to become a
-/// texture that draws white with the coverage as alpha (see <see cref="FontAtlas"/>). Building one touches no graphics state, so it may run on any thread; the pixels live outside
+/// A font's glyphs rasterised into one block of pixels (white, coverage in alpha) with their places on it, ready to
+/// become a texture. Building one touches no graphics state, so it may run on any thread; the pixels live outside
 /// the managed heap and go when the sheet is disposed.
 /// </summary>
 internal sealed unsafe class GlyphSheet : IDisposable
@@ -28,27 +28,11 @@ internal sealed unsafe class GlyphSheet : IDisposable
     public int Height { get; }
     public AtlasGlyph[] Glyphs { get; }
 
-    /// <summary>The coverage in the drawing library's form; null once disposed.</summary>
+    /// <summary>The pixels in the drawing library's form; null once disposed.</summary>
     public Image AsImage() => new()
     {
-        Data = _pixels, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale,
+        Data = _pixels, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
     };
-
-    /// <summary>
-    /// The same glyphs as white with the coverage in alpha, two bytes a pixel: for a graphics library that cannot
-    /// read the coverage as alpha itself. The caller frees the pixels with <see cref="NativeMemory.Free"/>.
-    /// </summary>
-    public Image ToGrayAlpha()
-    {
-        long count = (long)Width * Height;
-        var pixels = (byte*)NativeMemory.Alloc((nuint)(count * 2));
-        for (long i = 0; i < count; i++)
-        {
-            pixels[2 * i] = 0xFF;
-            pixels[2 * i + 1] = _pixels[i];
-        }
-        return new Image { Data = pixels, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-    }
 
     /// <summary>Rasterises <paramref name="codepoints"/> of the single-face font <paramref name="file"/> at <paramref name="pixelSize"/> pixels.</summary>
     public static GlyphSheet Rasterise(string name, ReadOnlySpan<byte> file, int pixelSize, int[] codepoints)
@@ -76,8 +60,9 @@ internal sealed unsafe class GlyphSheet : IDisposable
             var (width, height) = GlyphPacker.Pack(sizes, Padding, out var places);
 
             long count = (long)width * height;
-            // No coverage between glyphs: smooth sampling at a cell's edge then fades to nothing.
-            pixels = (byte*)NativeMemory.AllocZeroed((nuint)count);
+            pixels = (byte*)NativeMemory.Alloc((nuint)(count * 2));
+            // White everywhere, transparent between glyphs: smooth sampling at a cell's edge then fades to nothing.
+            new Span<ushort>(pixels, checked((int)count)).Fill(0x00FF);
 
             var result = new AtlasGlyph[sizes.Length];
             for (int i = 0; i < sizes.Length; i++)
@@ -87,7 +72,8 @@ internal sealed unsafe class GlyphSheet : IDisposable
                 byte* source = (byte*)glyphs[i].Image.Data;
                 for (int y = 0; y < h; y++)
                 {
-                    new ReadOnlySpan<byte>(source + y * w, w).CopyTo(new Span<byte>(pixels + (long)(py + y) * width + px, w));
+                    byte* row = pixels + ((long)(py + y) * width + px) * 2 + 1;
+                    for (int x = 0; x < w; x++) row[2 * x] = source[y * w + x];
                 }
                 result[i] = new AtlasGlyph(glyphs[i].Value,
                     new Rectangle(px - Padding, py - Padding, w + 2 * Padding, h + 2 * Padding),

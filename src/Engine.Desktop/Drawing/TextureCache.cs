@@ -129,18 +129,46 @@ internal sealed unsafe class TextureCache : IDisposable
         if (!_preparer.TryTake(key, version, wait, out var picture) || picture is null) return;
         fixed (byte* pixels = picture.Pixels)
         {
-            var image = new Image
+            if (TryTakeGoneTexture(picture.Width, picture.Height, out var recycled))
             {
-                Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            entry.Texture = Raylib.LoadTextureFromImage(image);
+                Raylib.UpdateTexture(recycled, pixels);
+                entry.Texture = recycled;
+            }
+            else
+            {
+                var image = new Image
+                {
+                    Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                entry.Texture = Raylib.LoadTextureFromImage(image);
+            }
         }
         entry.HasTexture = entry.Texture.Id != 0;
         if (!entry.HasTexture) return;
         Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
         _newestByName[key.Name] = key;
+    }
+
+    // A texture of a scene that has gone, of the same size, not drawn since the frame before last, is taken over for
+    // a new picture instead of waiting out its unused frames: the new scene's full-screen pictures then replace the
+    // old scene's in place rather than sit beside them until the old ones are freed.
+    private bool TryTakeGoneTexture(int width, int height, out Texture2D texture)
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (!entry.HasTexture || entry.Texture.Width != width || entry.Texture.Height != height) continue;
+            if (entry.LastUsedFrame >= _sceneStart || entry.LastUsedFrame >= _frame - 1) continue;
+            texture = entry.Texture;
+            entry.HasTexture = false;
+            entry.Texture = default;
+            _entries.Remove(key);
+            if (_newestByName.TryGetValue(key.Name, out var newest) && newest == key) _newestByName.Remove(key.Name);
+            return true;
+        }
+        texture = default;
+        return false;
     }
 
     /// <summary>

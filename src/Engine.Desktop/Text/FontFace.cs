@@ -8,7 +8,7 @@ namespace Engine.Desktop.Text;
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
-    private readonly byte[] _file;
+    private readonly FontFile _file;
     private readonly SortedSet<int> _wanted = new();
     private readonly SortedSet<int> _late = new();
     private readonly HashSet<int> _pending = new();
@@ -16,7 +16,7 @@ internal sealed class FontFace : IDisposable
     private readonly List<FontAtlas> _first = new();
     private FontAtlas? _second;
 
-    public FontFace(string name, byte[] file, FontTables tables, int baseSize)
+    public FontFace(string name, FontFile file, FontTables tables, int baseSize)
     {
         Name = name;
         _file = file;
@@ -63,7 +63,7 @@ internal sealed class FontFace : IDisposable
         _wanted.Where(c => started is null || !started.Contains(c)).Chunk(size).ToArray();
 
     /// <summary>Rasterises <paramref name="codepoints"/> of this font; touches no graphics state, so any thread may call it.</summary>
-    public GlyphSheet Rasterise(int[] codepoints) => GlyphSheet.Rasterise(Name, _file, BaseSize, codepoints);
+    public GlyphSheet Rasterise(int[] codepoints) => GlyphSheet.Rasterise(Name, _file.Bytes, BaseSize, codepoints);
 
     /// <summary>Builds the first atlases from sheets of the pieces of <see cref="WantedPieces"/>.</summary>
     public void Load(IEnumerable<GlyphSheet> sheets)
@@ -76,6 +76,7 @@ internal sealed class FontFace : IDisposable
             _first.Add(atlas);
             Index(atlas, late: false);
         }
+        _file.ReleaseResidentPages();
     }
 
     /// <summary>Rebuilds the second atlas with every codepoint met since the window opened.</summary>
@@ -88,6 +89,7 @@ internal sealed class FontFace : IDisposable
         _second?.Dispose();
         _second = atlas;
         Index(atlas, late: true);
+        _file.ReleaseResidentPages();
     }
 
     private FontAtlas Rasterise(SortedSet<int> set)
@@ -114,5 +116,6 @@ internal sealed class FontFace : IDisposable
         _second?.Dispose();
         _second = null;
         _glyphs.Clear();
+        _file.Dispose();
     }
 }

@@ -35,7 +35,7 @@ internal sealed unsafe class GlyphSheet : IDisposable
     };
 
     /// <summary>Rasterises <paramref name="codepoints"/> of the single-face font <paramref name="file"/> at <paramref name="pixelSize"/> pixels.</summary>
-    public static GlyphSheet Rasterise(string name, byte[] file, int pixelSize, int[] codepoints)
+    public static GlyphSheet Rasterise(string name, ReadOnlySpan<byte> file, int pixelSize, int[] codepoints)
     {
         // With no codepoints the library would quietly pick its own set.
         if (codepoints.Length == 0) throw new ArgumentException("A glyph sheet needs at least one codepoint.", nameof(codepoints));

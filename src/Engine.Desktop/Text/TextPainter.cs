@@ -138,11 +138,19 @@ internal sealed class TextPainter : IDisposable
     private static FontFace OpenFace(string path, string name, FontTables? main)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"The {name} font is missing.", path);
-        byte[] file = FontCollection.ExtractFace(File.ReadAllBytes(path), 0);
-        var tables = FontTables.Read(file);
-        // Same em size for every font: the library sizes a font by its line height, which differs between fonts.
-        int size = main is null ? AtlasPixels : (int)MathF.Round(AtlasPixels * tables.HeightPerEm / main.HeightPerEm);
-        return new FontFace(name, file, tables, size);
+        var file = FontFile.Open(path);
+        try
+        {
+            var tables = FontTables.Read(file.Bytes);
+            // Same em size for every font: the library sizes a font by its line height, which differs between fonts.
+            int size = main is null ? AtlasPixels : (int)MathF.Round(AtlasPixels * tables.HeightPerEm / main.HeightPerEm);
+            return new FontFace(name, file, tables, size);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
     }
 
     // A codepoint goes to the font that will draw it; neutral characters also go to every font that has them,

@@ -22,6 +22,10 @@ public sealed class AudioClip
     {
     }
 
+    /// <summary>A clip of <paramref name="samples"/>, read once; for makers that render into a buffer of their own.</summary>
+    internal static AudioClip FromSamples(string name, ReadOnlySpan<float> samples, int channels, int sampleRate) =>
+        new(name, Quantise(samples, out float scale), scale, channels, sampleRate);
+
     private AudioClip(string name, short[] samples, float scale, int channels, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -67,6 +71,11 @@ public sealed class AudioClip
     private static short[] Quantise(float[] samples, out float scale)
     {
         ArgumentNullException.ThrowIfNull(samples);
+        return Quantise(samples.AsSpan(), out scale);
+    }
+
+    private static short[] Quantise(ReadOnlySpan<float> samples, out float scale)
+    {
         float peak = 1f;
         foreach (float s in samples)
         {

@@ -30,6 +30,28 @@ public class SynthesisTests
         Assert.True(MathF.Abs(clip.Samples[^1] - clip.Samples[0]) < 0.1f);
     }
 
+    public static TheoryData<string, Tone, int> TonesMixedIn() => new()
+    {
+        { "a plain note at the start", new Tone { Frequency = 330f, Duration = 0.05f }, 0 },
+        { "a detuned, filtered, vibrato note in the middle", new Tone { Wave = Waveform.Saw, Frequency = 220f, Duration = 0.04f, Detune = 12f, LowPass = 1600f, HighPass = 80f, VibratoDepth = 0.3f, VibratoRate = 5f }, 900 },
+        { "swept noise through a moving band, begun before the buffer", new Tone { Wave = Waveform.Noise, Duration = 0.03f, Band = 1400f, BandEnd = 400f, Seed = 9 }, -700 },
+        { "a note cut at the buffer's end", new Tone { Wave = Waveform.Square, Frequency = 150f, EndFrequency = 45f, Duration = 0.1f }, 3000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TonesMixedIn))]
+    public void A_tone_mixed_into_a_buffer_adds_exactly_its_rendered_samples(string what, Tone tone, int offset)
+    {
+        var background = Enumerable.Range(0, 4000).Select(i => 0.1f * MathF.Sin(i * 0.01f)).ToArray();
+        var expected = (float[])background.Clone();
+        SignalOps.MixInto(expected, tone.Render(), offset);
+        var mixed = (float[])background.Clone();
+
+        tone.MixInto(mixed, offset);
+
+        Assert.True(expected.SequenceEqual(mixed), what);
+    }
+
     [Theory]
     [InlineData(0.8f)]   // an ordinary clip
     [InlineData(2.5f)]   // louder than full scale: scaled into the samples, never cut

@@ -50,5 +50,5 @@ public sealed class DrumKit : Instrument
         }
     }
 
-    private static void Add(Span<float> target, int offset, int sampleRate, Tone tone) => SignalOps.MixInto(target, tone.Render(sampleRate), offset);
+    private static void Add(Span<float> target, int offset, int sampleRate, Tone tone) => tone.MixInto(target, offset, sampleRate);
 }

@@ -53,6 +53,6 @@ public sealed class SynthInstrument : Instrument
             PulseWidth = PulseWidth, Detune = Detune, VibratoRate = VibratoRate, VibratoDepth = VibratoDepth, LowPass = LowPass,
             HighPass = HighPass, Seed = seed,
         };
-        SignalOps.MixInto(target, tone.Render(sampleRate), offset);
+        tone.MixInto(target, offset, sampleRate);
     }
 }

@@ -52,8 +52,23 @@ public sealed class Tone
 
     public float[] Render(int sampleRate = AudioClip.DefaultSampleRate)
     {
-        int frames = Math.Max(1, (int)(Length * sampleRate));
-        var samples = new float[frames];
+        var samples = new float[FramesAt(sampleRate)];
+        Write(samples, 0, sampleRate, mix: false);
+        return samples;
+    }
+
+    /// <summary>
+    /// Adds the tone into <paramref name="target"/> from <paramref name="offset"/> on, cut at its end: the same
+    /// samples as <see cref="Render"/> mixed in, without an array of its own for every note of a song.
+    /// </summary>
+    public void MixInto(Span<float> target, int offset, int sampleRate = AudioClip.DefaultSampleRate) =>
+        Write(target, offset, sampleRate, mix: true);
+
+    private int FramesAt(int sampleRate) => Math.Max(1, (int)(Length * sampleRate));
+
+    private void Write(Span<float> target, int offset, int sampleRate, bool mix)
+    {
+        int frames = FramesAt(sampleRate);
         var osc = new Oscillator(Wave, Seed, sampleRate) { PulseWidth = PulseWidth };
         var second = new Oscillator(Wave, Seed + 7919, sampleRate, 0.25) { PulseWidth = PulseWidth };
         double detune = Math.Pow(2, Detune / 1200.0);
@@ -84,8 +99,12 @@ public sealed class Tone
             if (hasLow) s = low.Process(s);
             if (hasHigh) s = high.Process(s);
             if (hasBand) s = band.Process(s) * bandGain;
-            samples[i] = s * envelope.Level(t, gate) * volume;
+            int at = offset + i;
+            if (at < 0) continue;
+            if (at >= target.Length) break;
+            float sample = s * envelope.Level(t, gate) * volume;
+            if (mix) target[at] += sample;
+            else target[at] = sample;
         }
-        return samples;
     }
 }

@@ -14,12 +14,11 @@ internal static class DrawingRasterizer
 
     // Pictures are painted in bands of rows, so the float buffer stays small whatever the picture's size; every
     // pixel comes out exactly as it would from one buffer of the whole picture. Bands are independent, so a large
-    // picture (a full-screen sky) is shared out among a few threads, each with its own buffer.
-    private const int BandRows = 64;
+    // picture (a full-screen sky) is shared out among a few threads, each with its own buffer (see BandBuffers).
+    // 32 rows keep the few buffers of a wide picture under a megabyte each, with no measurable cost in time.
+    private const int BandRows = 32;
     private const int SharedFromPixels = 256 * 256;
     private static readonly ParallelOptions Sharing = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
-
-    [ThreadStatic] private static float[]? _band;
 
     public static PixelImage Render(Drawing drawing, int width, int height) => Render(drawing, width, height, BandRows);
 
@@ -29,10 +28,18 @@ internal static class DrawingRasterizer
         if (bandRows <= 0) throw new ArgumentOutOfRangeException(nameof(bandRows), "A band needs at least one row.");
         var job = new BandJob(drawing, new PixelImage(width, height), Math.Min(height, bandRows));
         int bands = (height + job.Rows - 1) / job.Rows;
-        if (bands > 1 && (long)width * height >= SharedFromPixels) Parallel.For(0, bands, Sharing, job.Paint);
-        else
+        BandBuffers.BeginPicture();
+        try
         {
-            for (int b = 0; b < bands; b++) job.Paint(b);
+            if (bands > 1 && (long)width * height >= SharedFromPixels) Parallel.For(0, bands, Sharing, job.Paint);
+            else
+            {
+                for (int b = 0; b < bands; b++) job.Paint(b);
+            }
+        }
+        finally
+        {
+            BandBuffers.EndPicture();
         }
         return job.Image;
     }
@@ -59,15 +66,20 @@ internal static class DrawingRasterizer
         public void Paint(int band)
         {
             int width = Image.Width, height = Image.Height;
-            int length = width * Rows * 4;
-            if (_band is null || _band.Length < length) _band = new float[length];
-            var buffer = _band;
             int bandStart = band * Rows;
             int bandEnd = Math.Min(height, bandStart + Rows) - 1;
             int used = width * (bandEnd - bandStart + 1) * 4;
-            Array.Clear(buffer, 0, used);
-            foreach (var shape in _drawing.Shapes) DrawingRasterizer.Paint(shape, buffer, width, height, _sx, _sy, _pixel, bandStart, bandEnd);
-            ToPixels(buffer, used, Image.Pixels, bandStart * width * 4);
+            var buffer = BandBuffers.Rent(width * Rows * 4);
+            try
+            {
+                Array.Clear(buffer, 0, used);
+                foreach (var shape in _drawing.Shapes) DrawingRasterizer.Paint(shape, buffer, width, height, _sx, _sy, _pixel, bandStart, bandEnd);
+                ToPixels(buffer, used, Image.Pixels, bandStart * width * 4);
+            }
+            finally
+            {
+                BandBuffers.Return(buffer);
+            }
         }
     }
 

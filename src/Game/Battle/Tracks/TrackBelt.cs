@@ -27,6 +27,7 @@ public sealed class TrackBelt : Component
     // What the belt was last drawn around: a car standing still (or a belt whose wheels did not move) keeps it.
     private Vector2[] _drawnCentres = Array.Empty<Vector2>();
     private float[] _drawnRadii = Array.Empty<float>();
+    private int[] _wheelOrder = Array.Empty<int>();
     private float _drawnScale = float.NaN;
 
     protected override void OnLateUpdate() => Redraw();
@@ -41,15 +42,20 @@ public sealed class TrackBelt : Component
             _hull = new Vector2[n * SamplesPerWheel + 1];
             _drawnCentres = new Vector2[n];
             _drawnRadii = new float[n];
+            _wheelOrder = new int[n];
             _drawnScale = float.NaN;
         }
         float scale = MathF.Abs(Transform.LossyScale.X);
         if (!Changed(n, scale)) return;
-        for (int i = 0; i < n; i++)
+        // Wheel by wheel from the left (a car facing the other way lists them from the right), so that the
+        // samples come nearly sorted.
+        OrderWheelsFromLeft(n);
+        for (int w = 0; w < n; w++)
         {
-            var c = m_controlPoints[i].Position2;
+            int i = _wheelOrder[w];
+            var c = _drawnCentres[i];
             float r = m_radii[i] * scale;
-            for (int k = 0; k < SamplesPerWheel; k++) _samples[i * SamplesPerWheel + k] = c + Directions[k] * r;
+            for (int k = 0; k < SamplesPerWheel; k++) _samples[w * SamplesPerWheel + k] = c + Directions[k] * r;
         }
         int count = ConvexHull(_samples, _hull);
         var points = new ReadOnlySpan<Vector2>(_hull, 0, count);
@@ -71,6 +77,20 @@ public sealed class TrackBelt : Component
             changed = true;
         }
         return changed;
+    }
+
+    private void OrderWheelsFromLeft(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            int wheel = i, j = i - 1;
+            while (j >= 0 && _drawnCentres[_wheelOrder[j]].X > _drawnCentres[wheel].X)
+            {
+                _wheelOrder[j + 1] = _wheelOrder[j];
+                j--;
+            }
+            _wheelOrder[j + 1] = wheel;
+        }
     }
 
     private static Vector2[] UnitCircle()

@@ -47,6 +47,9 @@ public abstract class Collider2D : Component, UI.IHitArea
     private float _builtBounciness = float.NaN;
     private int _builtMaterialVersion = -1;
     private int _ownStaticVersion = -1;
+    private int _placedVersion = -1;
+    private int _placedParentChanges = -1;
+    private int _placedNativeChanges = -1;
     private static readonly List<Shape> ShapeBuffer = new();
 
     /// <summary>Where the shape sits in the object's local space.</summary>
@@ -207,25 +210,7 @@ public abstract class Collider2D : Component, UI.IHitArea
     internal void Sync()
     {
         if (!Registered || System is null) return;
-        var rb = FindHost(out var toBody);
-        Body host;
-        if (rb is not null)
-        {
-            DropOwnStatic();
-            host = rb.Native!;
-        }
-        else
-        {
-            var scale = Transform.LossyScale;
-            toBody = Matrix3x2.CreateScale(scale.X, scale.Y);
-            host = EnsureOwnStatic();
-        }
-
-        if (host != Host || toBody != _toBody || _geometryDirty)
-        {
-            Rebuild(host, rb, toBody);
-            return;
-        }
+        if (!PlacementKnown() && SyncPlacement()) return;
 
         if (_isTrigger != _builtTrigger)
         {
@@ -245,6 +230,38 @@ public abstract class Collider2D : Component, UI.IHitArea
             _builtLayer = GameObject.Layer;
             Refilter();
         }
+    }
+
+    // Where the fixtures sit stays as built while neither this object's pose (nor any of its parents'), nor the
+    // hierarchy, nor any body in the solver changed: most colliders of a level never move, and skip the walk up.
+    private bool PlacementKnown() =>
+        Host is not null && !_geometryDirty && Transform.Version == _placedVersion
+        && Transform.ParentChanges == _placedParentChanges && Rigidbody2D.NativeChanges == _placedNativeChanges;
+
+    // Finds the body the collider belongs to and its place in it; true when the fixtures had to be built again.
+    private bool SyncPlacement()
+    {
+        int version = Transform.Version, parentChanges = Transform.ParentChanges, nativeChanges = Rigidbody2D.NativeChanges;
+        var rb = FindHost(out var toBody);
+        Body host;
+        if (rb is not null)
+        {
+            DropOwnStatic();
+            host = rb.Native!;
+        }
+        else
+        {
+            var scale = Transform.LossyScale;
+            toBody = Matrix3x2.CreateScale(scale.X, scale.Y);
+            host = EnsureOwnStatic();
+        }
+
+        bool rebuild = host != Host || toBody != _toBody || _geometryDirty;
+        if (rebuild) Rebuild(host, rb, toBody);
+        _placedVersion = version;
+        _placedParentChanges = parentChanges;
+        _placedNativeChanges = nativeChanges;
+        return rebuild;
     }
 
     private Rigidbody2D? FindHost(out Matrix3x2 toBody)

@@ -403,8 +403,17 @@ public sealed class Rigidbody2D : Component
         System?.Unregister(this);
     }
 
+    private static int _nativeChanges;
+
+    /// <summary>
+    /// Bumped whenever any body of any game is made in its solver or dropped from it: colliders compare it to know
+    /// that the body they belong to may have changed.
+    /// </summary>
+    internal static int NativeChanges => Volatile.Read(ref _nativeChanges);
+
     internal void CreateNative(World world)
     {
+        Interlocked.Increment(ref _nativeChanges);
         var pos = Transform.Position2;
         float rot = Transform.Rotation;
         var body = world.CreateBody(pos.ToAether(), rot * PhysicsMath.DegToRad, ToNative(_bodyType));
@@ -435,6 +444,7 @@ public sealed class Rigidbody2D : Component
             _angularVelocity = Native.AngularVelocity * PhysicsMath.RadToDeg;
         }
         Native = null;
+        Interlocked.Increment(ref _nativeChanges);
         ConstraintJoint = null;
     }
 

@@ -26,7 +26,13 @@ public sealed class PreferenceStore
 
     private enum Kind { Int, Float, String }
 
-    private readonly record struct Entry(Kind Kind, int Int, float Float, string? String);
+    private readonly record struct Entry(Kind Kind, int Int, float Float, string? String)
+    {
+        // The same entry as far as the file goes: a float the same bits (minus zero is not zero), or NaN both.
+        public bool SameAs(Entry other) =>
+            Kind == other.Kind && Int == other.Int && string.Equals(String, other.String, StringComparison.Ordinal)
+            && (BitConverter.SingleToInt32Bits(Float) == BitConverter.SingleToInt32Bits(other.Float) || (float.IsNaN(Float) && float.IsNaN(other.Float)));
+    }
 
     private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
@@ -98,7 +104,8 @@ public sealed class PreferenceStore
     private void Set(string key, Entry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var old) && old == entry) return;
+        // Told what it already holds, the store has nothing new to save.
+        if (_values.TryGetValue(key, out var old) && old.SameAs(entry)) return;
         _values[key] = entry;
         IsDirty = true;
     }

@@ -151,3 +151,66 @@ internal static class PhysicsMathTest
         return new Vector2(MathF.Cos(r) * v.X - MathF.Sin(r) * v.Y, MathF.Sin(r) * v.X + MathF.Cos(r) * v.Y);
     }
 }
+
+public class ColliderPlacementTests
+{
+    // What happens above a collider between steps, and where the centre of a ball dropped onto it must then rest.
+    public static TheoryData<string, Action<GameObject, GameObject>, float> Changes => new()
+    {
+        { "nothing", (_, _) => { }, 1f },
+        { "its parent moves", (_, parent) => parent.Transform.Position2 = new Vector2(0f, 2f), 3f },
+        { "its parent grows", (_, parent) => parent.Transform.LocalScale = new Vector3(1f, 3f, 1f), 2f },
+        { "it moves to another parent", (shelf, _) => shelf.Transform.SetParent(new GameObject("Raised") { Transform = { Position2 = new Vector2(0f, -3f) } }.Transform, false), -2f },
+        { "its parent becomes a body held still", (_, parent) =>
+            {
+                var rb = parent.AddComponent<Rigidbody2D>();
+                rb.BodyType = RigidbodyType2D.Kinematic;
+                parent.Transform.Position2 = new Vector2(0f, 1f);
+            }, 2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_still_collider_follows_whatever_moves_it_after_steps_without_change(string what, Action<GameObject, GameObject> change, float restY)
+    {
+        using var w = new PhysicsTestWorld();
+        var parent = new GameObject("Stand");
+        var shelf = new GameObject("Shelf", parent.Transform);
+        shelf.AddComponent<BoxCollider2D>().Size = new Vector2(20f, 1f);
+        // Made first: a body joining the world would have every collider look for its body again.
+        var ball = w.Circle(new Vector2(100f, 0f));
+        w.Steps(20);
+        var fixtures = shelf.GetComponent<BoxCollider2D>()!.Fixtures.ToArray();
+        w.Steps(20);
+        Assert.Equal(fixtures, shelf.GetComponent<BoxCollider2D>()!.Fixtures);   // steady steps keep what was built
+
+        change(shelf, parent);
+        w.Steps(1);
+        ball.Transform.Position2 = new Vector2(0f, restY + 1f);
+        ball.Velocity = Vector2.Zero;
+        w.Seconds(2f);
+
+        Assert.True(MathF.Abs(ball.Transform.Position2.Y - restY) < 0.05f, $"{what}: the ball rests at {ball.Transform.Position2.Y}, not {restY}");
+    }
+
+    [Fact]
+    public void A_still_collider_joins_a_body_added_above_it_and_one_it_is_moved_under_in_place()
+    {
+        using var w = new PhysicsTestWorld();
+        var stand = new GameObject("Stand");
+        var collider = new GameObject("Shelf", stand.Transform).AddComponent<BoxCollider2D>();
+        var cart = w.Box(new Vector2(10f, 10f), name: "Cart");
+        cart.BodyType = RigidbodyType2D.Kinematic;
+        w.Steps(20);
+        Assert.Null(collider.HostBody);
+
+        var lift = stand.AddComponent<Rigidbody2D>();
+        lift.BodyType = RigidbodyType2D.Kinematic;   // held where it is: the shelf's pose does not change
+        w.Steps(20);
+        Assert.Same(lift, collider.HostBody);
+
+        collider.Transform.SetParent(cart.Transform, true);
+        w.Steps(1);
+        Assert.Same(cart, collider.HostBody);
+    }
+}

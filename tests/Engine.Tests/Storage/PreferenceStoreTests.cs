@@ -122,6 +122,56 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(runtime.Prefs.IsDirty);
     }
 
+    // What a key holds first, what it is told next, and whether that is a change the file must get.
+    public static TheoryData<string, Action<PreferenceStore>, Action<PreferenceStore>, bool> Retold => new()
+    {
+        { "the same int", s => s.SetInt("k", 7), s => s.SetInt("k", 7), false },
+        { "the same float", s => s.SetFloat("k", 0.1f), s => s.SetFloat("k", 0.1f), false },
+        { "the same string", s => s.SetString("k", "tomato"), s => s.SetString("k", new string("tomato".ToCharArray())), false },
+        { "NaN again", s => s.SetFloat("k", float.NaN), s => s.SetFloat("k", float.NaN), false },
+        { "an empty string for an empty string", s => s.SetString("k", ""), s => s.SetString("k", ""), false },
+        { "another int", s => s.SetInt("k", 7), s => s.SetInt("k", 8), true },
+        { "the same number as a float", s => s.SetInt("k", 7), s => s.SetFloat("k", 7f), true },
+        { "minus zero for zero", s => s.SetFloat("k", 0f), s => s.SetFloat("k", -0f), true },
+        { "another string", s => s.SetString("k", "tomato"), s => s.SetString("k", "Tomato"), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Retold))]
+    public void A_value_the_key_already_holds_is_not_saved_again(string what, Action<PreferenceStore> first, Action<PreferenceStore> next, bool changes)
+    {
+        var store = new PreferenceStore(_folder.Path);
+        first(store);
+        store.Save();
+        File.Delete(PrefsFile);
+
+        next(store);
+        Assert.Equal(changes, store.IsDirty);
+        store.Save();
+
+        Assert.True(File.Exists(PrefsFile) == changes, what);
+    }
+
+    [Fact]
+    public void A_game_that_tells_the_same_value_every_frame_writes_the_file_once()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = _folder.Path });
+        Prefs.SetInt("coins", 40);
+        runtime.Step();
+        File.Delete(PrefsFile);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Prefs.SetInt("coins", 40);
+            runtime.Step();
+        }
+
+        Assert.False(File.Exists(PrefsFile));
+        Prefs.SetInt("coins", 41);
+        runtime.Step();
+        Assert.Equal(41, Reopen().GetInt("coins"));
+    }
+
     [Fact]
     public void A_half_written_temporary_file_beside_a_good_one_loses_nothing()
     {

@@ -12,6 +12,10 @@ public sealed class TrackBelt : Component
 {
     private const int SamplesPerWheel = 16;
 
+    // The samples' directions round a wheel, taken from left to right: a wheel's samples come out nearly in the
+    // order the hull wants them, so sorting all the wheels' samples moves few of them.
+    private static readonly Vector2[] Directions = LeftToRight(UnitCircle());
+
     public List<Transform> m_controlPoints = new();
     public List<float> m_radii = new();
     public LineRenderer? m_outer;
@@ -23,6 +27,7 @@ public sealed class TrackBelt : Component
     // What the belt was last drawn around: a car standing still (or a belt whose wheels did not move) keeps it.
     private Vector2[] _drawnCentres = Array.Empty<Vector2>();
     private float[] _drawnRadii = Array.Empty<float>();
+    private int[] _wheelOrder = Array.Empty<int>();
     private float _drawnScale = float.NaN;
 
     protected override void OnLateUpdate() => Redraw();
@@ -37,19 +42,20 @@ public sealed class TrackBelt : Component
             _hull = new Vector2[n * SamplesPerWheel + 1];
             _drawnCentres = new Vector2[n];
             _drawnRadii = new float[n];
+            _wheelOrder = new int[n];
             _drawnScale = float.NaN;
         }
         float scale = MathF.Abs(Transform.LossyScale.X);
         if (!Changed(n, scale)) return;
-        for (int i = 0; i < n; i++)
+        // Wheel by wheel from the left (a car facing the other way lists them from the right), so that the
+        // samples come nearly sorted.
+        OrderWheelsFromLeft(n);
+        for (int w = 0; w < n; w++)
         {
-            var c = m_controlPoints[i].Position2;
+            int i = _wheelOrder[w];
+            var c = _drawnCentres[i];
             float r = m_radii[i] * scale;
-            for (int k = 0; k < SamplesPerWheel; k++)
-            {
-                float a = k * MathF.Tau / SamplesPerWheel;
-                _samples[i * SamplesPerWheel + k] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-            }
+            for (int k = 0; k < SamplesPerWheel; k++) _samples[w * SamplesPerWheel + k] = c + Directions[k] * r;
         }
         int count = ConvexHull(_samples, _hull);
         var points = new ReadOnlySpan<Vector2>(_hull, 0, count);
@@ -73,10 +79,41 @@ public sealed class TrackBelt : Component
         return changed;
     }
 
-    // Monotone chain; the points are sorted in place, the hull written counter-clockwise without repeating the first.
-    private static int ConvexHull(Vector2[] pts, Vector2[] hull)
+    private void OrderWheelsFromLeft(int n)
     {
-        Array.Sort(pts, static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        for (int i = 0; i < n; i++)
+        {
+            int wheel = i, j = i - 1;
+            while (j >= 0 && _drawnCentres[_wheelOrder[j]].X > _drawnCentres[wheel].X)
+            {
+                _wheelOrder[j + 1] = _wheelOrder[j];
+                j--;
+            }
+            _wheelOrder[j + 1] = wheel;
+        }
+    }
+
+    private static Vector2[] UnitCircle()
+    {
+        var directions = new Vector2[SamplesPerWheel];
+        for (int k = 0; k < SamplesPerWheel; k++)
+        {
+            float a = k * MathF.Tau / SamplesPerWheel;
+            directions[k] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return directions;
+    }
+
+    private static Vector2[] LeftToRight(Vector2[] points)
+    {
+        SortLeftToRight(points);
+        return points;
+    }
+
+    // Monotone chain; the points are sorted in place, the hull written counter-clockwise without repeating the first.
+    internal static int ConvexHull(Vector2[] pts, Vector2[] hull)
+    {
+        SortLeftToRight(pts);
         int k = 0;
         for (int i = 0; i < pts.Length; i++)
         {
@@ -90,6 +127,25 @@ public sealed class TrackBelt : Component
         }
         return k - 1;
     }
+
+    // By x, then y. An insertion sort: the samples arrive in runs already in this order, wheel after wheel along the
+    // track, so it only shifts the few that overlapping wheels interleave (and compares without a delegate call).
+    internal static void SortLeftToRight(Span<Vector2> points)
+    {
+        for (int i = 1; i < points.Length; i++)
+        {
+            var p = points[i];
+            int j = i - 1;
+            while (j >= 0 && Before(p, points[j]))
+            {
+                points[j + 1] = points[j];
+                j--;
+            }
+            points[j + 1] = p;
+        }
+    }
+
+    private static bool Before(Vector2 a, Vector2 b) => a.X < b.X || (a.X == b.X && a.Y < b.Y);
 
     private static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
 }

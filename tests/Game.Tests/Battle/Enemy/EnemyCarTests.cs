@@ -123,6 +123,23 @@ public class EnemyCarTests
     }
 
     [Fact]
+    public void A_contact_that_goes_on_against_the_vulnerable_zone_counts_once_per_invincibility_not_per_step()
+    {
+        using var w = new BattleWorld();
+        var (car, bar) = w.RestingEnemy();
+        car.m_rigidSelf!.Constraints = RigidbodyConstraints2D.FreezeAll;
+        var zone = car.GetComponentInChildren<HitTrigger>()!.GetComponent<Collider2D>()!.Bounds;
+        w.Ground("Pressing", zone.Center, zone.Size * 0.5f, tag: CarTags.PlayerCarBody);
+
+        w.Seconds(0.2f);
+        Assert.Equal(new[] { -1 }, bar.Changes);
+        w.Seconds(car.m_invincibleInterval - 0.4f);   // dozens of steps of the same contact
+        Assert.Equal(new[] { -1 }, bar.Changes);
+        w.Seconds(0.4f);                              // invincible no more, still pressed: the next hit
+        Assert.Equal(new[] { -1, -1 }, bar.Changes);
+    }
+
+    [Fact]
     public void A_car_hit_keeps_the_last_damage_number_and_a_boosted_attacker_takes_two_segments()
     {
         using var w = new BattleWorld();

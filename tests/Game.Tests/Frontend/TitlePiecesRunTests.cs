@@ -154,7 +154,7 @@ public sealed class TitlePiecesRunTests
             {
                 // Headless frames outrun the loopback server: give the downloads real time until both pieces are in.
                 shown = shown || (GameObject.FindObjectOfType<AdButton>() is { TargetId: > 0 } && GameObject.FindObjectOfType<AiAdPanel>() is { IsShown: true });
-                if (!shown && clock.ElapsedMilliseconds < 1500) Thread.Sleep(2);
+                if (!shown && clock.Elapsed < RealWait.Guard) Thread.Sleep(2);
             });
 
         Assert.Equal(0, code);

@@ -91,8 +91,8 @@ public static class Program
         "21.5 drag 1000 380 700 380 0.4",
         "23.5 tap-object Level 6_1",
         "28 key-down D",
-    }.Concat(Enumerable.Range(29, 42).SelectMany(t => new[] { $"{t} key-down E", $"{t}.1 key-up E" }))
-     .Append("80 quit")) + "\n";
+    }.Concat(Enumerable.Range(29, 62).SelectMany(t => new[] { $"{t} key-down E", $"{t}.1 key-up E" }))
+     .Append("100 quit")) + "\n";
 
     private static int Road(string[] extra)
     {

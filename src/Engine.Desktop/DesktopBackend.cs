@@ -334,7 +334,8 @@ public sealed unsafe class DesktopBackend : IBackend
 
         // Every picture this frame lacks is rasterised at once, in parallel, before the first one is waited for.
         _textures.PrepareMissing(frame, pictures);
-        if (HoldLastFrame(frame, pictures))
+        bool uploaded = !_presented || _textures.UploadReadyFor(frame, pictures);
+        if (HoldLastFrame(frame, pictures, uploaded))
         {
             PresentTarget(width, height);
             _textures.EndFrame(pictures);
@@ -359,9 +360,10 @@ public sealed unsafe class DesktopBackend : IBackend
     // A screen that shows pictures for the first time (a scene entered without a loading sequence) would wait for
     // them to be rasterised: the game keeps running and the window keeps showing its last frame until they are
     // ready, as if the switch took those few frames longer.
-    private bool HoldLastFrame(DrawList frame, PictureLibrary pictures)
+    // Likewise while the new pictures are uploaded, a few a frame, when they are too many for one frame's budget.
+    private bool HoldLastFrame(DrawList frame, PictureLibrary pictures, bool uploaded)
     {
-        if (!_presented || !_textures.IsWaitingFor(frame, pictures))
+        if (!_presented || (uploaded && !_textures.IsWaitingFor(frame, pictures)))
         {
             _holdingSince = -1;
             return false;

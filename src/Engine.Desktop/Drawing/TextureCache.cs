@@ -75,6 +75,36 @@ internal sealed unsafe class TextureCache : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Uploads the pictures <paramref name="frame"/> draws that are rasterised but have no texture yet, within the
+    /// frame's upload budget (at least one); true when none is left, so drawing the frame now uploads nothing more.
+    /// </summary>
+    public bool UploadReadyFor(DrawList frame, PictureLibrary pictures)
+    {
+        long start = Stopwatch.GetTimestamp();
+        bool first = true;
+        for (int i = 0; i < frame.Count; i++)
+        {
+            ref var command = ref frame.InOrder(i);
+            if (command.Kind != DrawKind.Quad) continue;
+            var key = command.Texture;
+            int version = pictures.VersionOf(key.Name);
+            if (_entries.TryGetValue(key, out var entry) && entry.Version == version && entry.HasTexture) continue;
+            if (!_preparer.IsReady(key, version)) continue;
+            if (!first && Stopwatch.GetElapsedTime(start).TotalMilliseconds > UploadBudgetMilliseconds) return false;
+            first = false;
+            if (entry is null)
+            {
+                entry = new Entry();
+                _entries[key] = entry;
+            }
+            Release(entry);
+            Upload(entry, key, pictures, version, wait: false);
+            entry.LastUsedFrame = _frame;
+        }
+        return true;
+    }
+
     /// <summary>Starts rasterising pictures that a scene being loaded will draw; they are uploaded a few at a frame.</summary>
     public void PrepareAhead(IEnumerable<TextureKey> keys, PictureLibrary pictures)
     {

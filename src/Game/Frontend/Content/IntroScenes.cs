@@ -71,6 +71,7 @@ public static class IntroScenes
         yield return null;
         manager.m_skeletonAnim_titleChinese = TitlePicture("TitleChinese", IntroArt.TitleFigureChinese,
             FrontendTexts.Get(FrontendTexts.TitleChinese), FrontendTexts.Get(FrontendTexts.TitleChineseSub), 1.35f);
+        yield return null;
         manager.m_skeletonAnimation_titleEnglish = TitlePicture("TitleEnglish", IntroArt.TitleFigureEnglish,
             FrontendTexts.Get(FrontendTexts.TitleEnglish), FrontendTexts.Get(FrontendTexts.TitleEnglishSub), 1.1f);
 
@@ -93,7 +94,7 @@ public static class IntroScenes
         quit.LevelName = SceneNames.Title;
         ScreenPieces.Markers(manager.GameObject);
         yield return null;
-        ScreenPieces.AddToTitle(runtime);
+        foreach (var piece in ScreenPieces.AddToTitle(runtime)) yield return piece;
     }
 
     /// <summary>A title picture: the banner figure with the game's name over it, under a parent that starts inactive.</summary>

@@ -22,20 +22,24 @@ public static class ScreenPieces
     /// <summary>Where the top ad panel rests, under the top edge in the middle.</summary>
     public static readonly Vector3 TopPanelPlace = new(0f, -61.1f, 0f);
 
-    public static void AddToTitle(Runtime runtime)
+    /// <summary>Places the title's pieces one at a time: a staged scene build steps through them a frame each.</summary>
+    public static IEnumerable<object?> AddToTitle(Runtime runtime)
     {
         var ui = ScreenUi();
         Place(runtime, ui, ParentContent.Prefabs + ParentAreaTemplates.ButtonName);
+        yield return null;
         if (Place(runtime, ui, AdTemplates.ButtonPath) is { } ad)
         {
             ad.AddComponent(new UIAnchor { Side = AnchorSide.BottomRight });
             if (ad.GetComponent<AdButton>()?._Ad is { } place) place.Transform.LocalPosition = AdButtonPlace;
         }
+        yield return null;
         if (Place(runtime, ui, AdTemplates.PanelPath) is { } panel)
         {
             panel.AddComponent(new UIAnchor { Side = AnchorSide.Top });
             if (panel.GetComponent<AiAdPanel>()?._Ad is { } place) place.Transform.LocalPosition = TopPanelPlace;
         }
+        yield return null;
         // Each prompt decides by the edition whether it shows: the character for the Google and Apple editions,
         // the centred prompt for the others; the title is seen once every start of the game, so it counts starts.
         Place(runtime, ui, ParentContent.Prefabs + RatingTemplates.CharacterName);

@@ -75,15 +75,23 @@ internal sealed class TextPainter : IDisposable
     public void StartRasterising(IEnumerable<int> codepoints)
     {
         if (HasAtlases) return;
-        foreach (int c in codepoints)
-            if (!IsControl(c)) Assign(c);
+        AssignAll(codepoints);
         foreach (var face in _faces)
         {
-            var started = _early.Where(e => e.Face == face).SelectMany(e => e.Codepoints).ToHashSet();
-            foreach (var piece in face.WantedPieces(PieceSize, started))
+            foreach (var piece in PiecesNotStarted(face))
                 _early.Add((face, piece, Task.Run(() => face.Rasterise(piece))));
         }
     }
+
+    private void AssignAll(IEnumerable<int> codepoints)
+    {
+        foreach (int c in codepoints)
+            if (!IsControl(c)) Assign(c);
+    }
+
+    // The pieces of the face's wanted codepoints that no early rasterising has taken.
+    private IReadOnlyList<int[]> PiecesNotStarted(FontFace face) =>
+        face.WantedPieces(PieceSize, _early.Where(e => e.Face == face).SelectMany(e => e.Codepoints).ToHashSet());
 
     /// <summary>True once the first atlases are built.</summary>
     public bool HasAtlases { get; private set; }
@@ -92,14 +100,9 @@ internal sealed class TextPainter : IDisposable
     public void BuildAtlases(IEnumerable<int> codepoints)
     {
         var clock = Stopwatch.StartNew();
-        foreach (int c in codepoints)
-            if (!IsControl(c)) Assign(c);
+        AssignAll(codepoints);
 
-        var pieces = _faces.SelectMany(face =>
-        {
-            var started = _early.Where(e => e.Face == face).SelectMany(e => e.Codepoints).ToHashSet();
-            return face.WantedPieces(PieceSize, started).Select(piece => (Face: face, Codepoints: piece));
-        }).ToArray();
+        var pieces = _faces.SelectMany(face => PiecesNotStarted(face).Select(piece => (Face: face, Codepoints: piece))).ToArray();
         var sheets = new GlyphSheet?[pieces.Length];
         try
         {

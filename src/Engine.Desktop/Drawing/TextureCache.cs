@@ -93,14 +93,7 @@ internal sealed unsafe class TextureCache : IDisposable
             if (!_preparer.IsReady(key, version)) continue;
             if (!first && Stopwatch.GetElapsedTime(start).TotalMilliseconds > UploadBudgetMilliseconds) return false;
             first = false;
-            if (entry is null)
-            {
-                entry = new Entry();
-                _entries[key] = entry;
-            }
-            Release(entry);
-            Upload(entry, key, pictures, version, wait: false);
-            entry.LastUsedFrame = _frame;
+            UploadReady(key, pictures, version);
         }
         return true;
     }
@@ -241,17 +234,23 @@ internal sealed unsafe class TextureCache : IDisposable
                 _ahead[write++] = key;
                 continue;
             }
-            if (!_entries.TryGetValue(key, out var entry))
-            {
-                entry = new Entry();
-                _entries[key] = entry;
-            }
-            Release(entry);
-            Upload(entry, key, pictures, version, wait: false);
-            // A picture made ready for a scene counts as used now, so it waits for that scene to be drawn.
-            entry.LastUsedFrame = _frame;
+            UploadReady(key, pictures, version);
         }
         _ahead.RemoveRange(write, _ahead.Count - write);
+    }
+
+    // Uploads a rasterised picture into its entry, made if there is none, in place of any older texture. It counts
+    // as used now: one made ready for a scene waits for that scene to be drawn.
+    private void UploadReady(TextureKey key, PictureLibrary pictures, int version)
+    {
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = new Entry();
+            _entries[key] = entry;
+        }
+        Release(entry);
+        Upload(entry, key, pictures, version, wait: false);
+        entry.LastUsedFrame = _frame;
     }
 
     private static void Release(Entry entry)

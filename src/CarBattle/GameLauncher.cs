@@ -111,8 +111,8 @@ internal sealed class GameLauncher
         string scene = options.Scene ?? GameContent.StartScene;
         var window = runtime.Backend as DesktopBackend;
         var setUp = window is null
-            ? Task.FromResult(SetUp(runtime, settings, scene, options.Headless))
-            : Task.Run(() => SetUp(runtime, settings, scene, options.Headless));
+            ? Task.FromResult(SetUp(runtime, settings, scene, null))
+            : Task.Run(() => SetUp(runtime, settings, scene, window));
         if (window is not null && !window.TryOpenWindow(out var windowError))
         {
             // What the set-up did is dropped with the runtime; its own fault, if any, is beside the point now.
@@ -177,17 +177,21 @@ internal sealed class GameLauncher
     }
 
     /// <summary>
-    /// Registers the game's content and loads the first scene; the reason it cannot, when <paramref name="scene"/> is
-    /// not a registered scene.
+    /// Registers the game's content and loads the first scene, with the first frame's glyphs and sounds started for
+    /// <paramref name="window"/> (none headless); the reason it cannot, when <paramref name="scene"/> is not a
+    /// registered scene.
     /// </summary>
-    private string? SetUp(Runtime runtime, BuildSettings settings, string scene, bool headless)
+    private string? SetUp(Runtime runtime, BuildSettings settings, string scene, DesktopBackend? window)
     {
         runtime.MakeCurrent();
         GameContent.Register(runtime, settings);
         ExtraRegistration?.Invoke(runtime, settings);
-        (runtime.Backend as DesktopBackend)?.PrepareCataloguedTexts();
-        // Music takes a moment to synthesise; it is ready in the background before the screens ask for it.
-        if (!headless) _ = CarBattle.Core.Sounds.GameSounds.WarmUpInBackground();
+        if (window is not null)
+        {
+            window.PrepareCataloguedTexts();
+            // Sounds take a moment to synthesise; they are ready in the background before the screens ask for them.
+            _ = CarBattle.Core.Sounds.GameSounds.WarmUpInBackground();
+        }
         if (!runtime.Scenes.IsRegistered(scene))
         {
             var names = runtime.Scenes.RegisteredScenes;
